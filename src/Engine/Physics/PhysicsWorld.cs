@@ -1,0 +1,101 @@
+using System.Numerics;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Engine.Physics;
+
+/// <summary>The colliders of the loaded scenes: point queries, ray casts and trigger contacts.</summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<BoxCollider2D> colliders2D = [];
+    private readonly List<BoxCollider3D> colliders3D = [];
+
+    internal void Add(Component component)
+    {
+        switch (component)
+        {
+            case BoxCollider2D box:
+                colliders2D.Add(box);
+                break;
+            case BoxCollider3D box:
+                colliders3D.Add(box);
+                break;
+        }
+    }
+
+    internal void Remove(Component component)
+    {
+        switch (component)
+        {
+            case BoxCollider2D box:
+                colliders2D.Remove(box);
+                break;
+            case BoxCollider3D box:
+                colliders3D.Remove(box);
+                break;
+        }
+    }
+
+    /// <summary>The 2D collider under a world point; the nearest to the camera (lowest z) wins, then the newest.</summary>
+    public BoxCollider2D? OverlapPoint(Vector2 point)
+    {
+        BoxCollider2D? best = null;
+        foreach (var box in colliders2D)
+        {
+            if (box.IsLive && box.OverlapPoint(point)
+                && (best is null || box.Transform.Position.Z <= best.Transform.Position.Z))
+            {
+                best = box;
+            }
+        }
+
+        return best;
+    }
+
+    public IEnumerable<BoxCollider2D> OverlapPointAll(Vector2 point) => colliders2D.Where(b => b.IsLive && b.OverlapPoint(point)).ToArray();
+
+    /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var found = false;
+        foreach (var box in colliders3D)
+        {
+            if (!box.IsLive || box.Intersect(ray) is not { } distance || distance > maxDistance)
+            {
+                continue;
+            }
+
+            if (!found || distance < hit.Distance)
+            {
+                hit = new RaycastHit(ray.GetPoint(distance), distance, box);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Overlapping pairs in which one side is a trigger and one side has a body, each pair once.</summary>
+    internal IEnumerable<(BoxCollider2D A, BoxCollider2D B)> TriggerContacts()
+    {
+        var live = colliders2D.Where(b => b.IsLive).ToArray();
+        for (var i = 0; i < live.Length; i++)
+        {
+            for (var j = i + 1; j < live.Length; j++)
+            {
+                var a = live[i];
+                var b = live[j];
+                if (a.SceneObject == b.SceneObject || !(a.IsTrigger || b.IsTrigger)
+                    || (a.GetComponent<Rigidbody2D>() is null && b.GetComponent<Rigidbody2D>() is null))
+                {
+                    continue;
+                }
+
+                if (a.Overlaps(b))
+                {
+                    yield return (a, b);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Roadfold.Engine.Rendering;
+
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+}

@@ -1,0 +1,211 @@
+using Roadfold.Engine.Diagnostics;
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Physics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.Storage;
+
+namespace Roadfold.Engine.Runtime;
+
+/// <summary>
+/// One running game: its scenes, clock, input, physics, storage and the frame loop. A backend (the desktop
+/// window or a headless run) calls <see cref="Step"/> once per frame and then draws <see cref="DrawList"/>.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly PointerDispatch pointer;
+    private readonly List<Camera> cameras = [];
+
+    public GameRuntime(DataFolders folders, bool persistPreferences = true)
+    {
+        Log = new DebugLog();
+        Log.BindFrameCounter(() => Time.FrameCount);
+        Folders = folders;
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Routines = new Routines(this);
+        Scenes = new SceneDirector(this);
+        Files = new FileService(folders, Log);
+        Prefs = persistPreferences ? new Preferences(folders.Writable, Log) : new Preferences();
+        pointer = new PointerDispatch(this);
+    }
+
+    public DebugLog Log { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public DrawList DrawList { get; } = new();
+
+    public DataFolders Folders { get; }
+
+    public FileService Files { get; }
+
+    public Preferences Prefs { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public Routines Routines { get; }
+
+    /// <summary>Set by the game to be asked to quit; the backend ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame: input, starts, pointer callbacks, physics steps, updates, delayed calls, routines, late updates, destruction, scene switch.</summary>
+    public void Step(float deltaTime, RawInput input)
+    {
+        Time.Advance(deltaTime);
+        Input.BeginFrame(input);
+        Files.Poll(Time.FrameCount);
+        Lifecycle.RunStarts();
+        pointer.Run();
+        RunPhysics();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        Routines.ResumeAll();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunDestruction();
+        Scenes.AdvanceAsync();
+        Scenes.ApplyPending();
+        Prefs.Save();
+    }
+
+    /// <summary>The cameras of the loaded scenes that draw, lowest depth first.</summary>
+    public IEnumerable<Camera> Cameras() => cameras.Where(c => c.IsVisible).OrderBy(c => c.Depth);
+
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null)
+    {
+        var scene = parent?.SceneObject.Scene ?? Scenes.Active ?? throw new InvalidOperationException("No scene is loaded.");
+        var clone = ObjectCloner.Clone(template);
+        clone.PlaceInScene(scene);
+        using (Lifecycle.Suspend())
+        {
+            if (parent is null)
+            {
+                scene.AddRoot(clone);
+            }
+            else
+            {
+                clone.Transform.SetParent(parent, keepWorld: false);
+            }
+
+            Lifecycle.RegisterHierarchy(clone);
+        }
+
+        return clone;
+    }
+
+    public void Destroy(SceneObject target) => Lifecycle.QueueDestroy(target);
+
+    public void Destroy(Component target) => Lifecycle.QueueDestroy(target);
+
+    /// <summary>The first active object with this name in the active scene, then in the surviving one.</summary>
+    public SceneObject? Find(string name) =>
+        LoadedScenes().SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    public IEnumerable<T> FindAll<T>(bool includeInactive = false)
+        where T : class =>
+        LoadedScenes().SelectMany(s => s.Roots.ToArray()).SelectMany(r => r.GetComponentsInChildren<T>(includeInactive));
+
+    public T? FindFirst<T>(bool includeInactive = false)
+        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    internal IEnumerable<Scene.Scene> LoadedScenes()
+    {
+        if (Scenes.Active is { } active)
+        {
+            yield return active;
+        }
+
+        yield return Scenes.Persistent;
+    }
+
+    /// <summary>Calls a behaviour's callback; an exception is logged and ends only that call.</summary>
+    internal void Call(Behaviour behaviour, Action<Behaviour> call)
+    {
+        try
+        {
+            call(behaviour);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{behaviour.GetType().Name} on '{behaviour.SceneObject.Name}': {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
+        }
+    }
+
+    internal void OnComponentRegistered(Component component)
+    {
+        switch (component)
+        {
+            case Renderer renderer:
+                DrawList.Add(renderer);
+                break;
+            case Camera camera:
+                cameras.Add(camera);
+                break;
+            default:
+                Physics.Add(component);
+                break;
+        }
+    }
+
+    internal void OnComponentDestroyed(Component component)
+    {
+        switch (component)
+        {
+            case Renderer renderer:
+                DrawList.Remove(renderer);
+                break;
+            case Camera camera:
+                cameras.Remove(camera);
+                break;
+            default:
+                Physics.Remove(component);
+                break;
+        }
+    }
+
+    private void RunPhysics()
+    {
+        Time.FixedAccumulator += Time.DeltaTime;
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-6f)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedUpdates();
+            RunTriggerContacts();
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void RunTriggerContacts()
+    {
+        foreach (var (a, b) in Physics.TriggerContacts().ToArray())
+        {
+            SendTrigger(a, b);
+            SendTrigger(b, a);
+        }
+    }
+
+    private void SendTrigger(BoxCollider2D receiver, BoxCollider2D other)
+    {
+        foreach (var behaviour in Lifecycle.TriggerReceivers.Snapshot())
+        {
+            if (behaviour.SceneObject == receiver.SceneObject && behaviour.Running)
+            {
+                Call(behaviour, b => b.OnTriggerStay2D(other));
+            }
+        }
+    }
+}
