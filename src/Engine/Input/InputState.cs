@@ -33,6 +33,9 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => current.KeysReleased.Contains(key);
 
+    /// <summary>The characters typed this frame.</summary>
+    public string InputString => new([.. current.TypedCharacters]);
+
     public bool AnyKeyDown => current.KeysPressed.Count > 0 || current.ButtonsPressed.Any(b => b);
 
     /// <summary>Reads a named axis; "Mouse ScrollWheel" is the only one the game uses.</summary>

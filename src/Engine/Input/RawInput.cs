@@ -21,6 +21,9 @@ public sealed class RawInput
 
     public HashSet<Key> KeysReleased { get; } = [];
 
+    /// <summary>Characters typed this frame, in order, for text fields.</summary>
+    public List<char> TypedCharacters { get; } = [];
+
     /// <summary>Touches of a real touch screen; when empty, the left mouse button stands in for one finger.</summary>
     public List<Touch> Touches { get; } = [];
 
@@ -31,6 +34,7 @@ public sealed class RawInput
         ScrollWheel = 0f;
         KeysPressed.Clear();
         KeysReleased.Clear();
+        TypedCharacters.Clear();
         Touches.Clear();
     }
 }

@@ -1,0 +1,90 @@
+using Roadfold.Art.Painters;
+using Roadfold.Engine.Diagnostics;
+
+namespace Roadfold.Art;
+
+/// <summary>
+/// Resolves a sprite name to its painted picture: the painter registered for the longest matching name prefix
+/// paints it at about <see cref="PixelsPerUnit"/> pixels per world unit (two to three times the on-screen size,
+/// so the camera can ease in). A name nobody paints gets a magenta placeholder, and one error in the log.
+/// Painting is slow; the caller caches the result (the desktop keeps one texture per name).
+/// </summary>
+public sealed class ArtLibrary
+{
+    public const float PixelsPerUnit = 250f;
+
+    private readonly List<(string Prefix, ISpritePainter Painter)> painters = [];
+    private readonly HashSet<string> reportedMissing = [];
+    private readonly DebugLog? log;
+
+    public ArtLibrary(DebugLog? log = null)
+    {
+        this.log = log;
+        Register("block/", new BlockPainter());
+        Register("lamp/", new LampPainter());
+        Register("fx/ring", new RingPainter());
+        Register("bg/", new BackgroundPainter());
+    }
+
+    public void Register(string prefix, ISpritePainter painter)
+    {
+        painters.Add((prefix, painter));
+        painters.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+    }
+
+    /// <summary>The picture of <paramref name="name"/>, or the placeholder when no painter knows it.</summary>
+    public PaintedImage Paint(string name) => TryPaint(name) ?? Missing(name);
+
+    /// <summary>The picture of <paramref name="name"/>, or null when no painter knows it (nothing is logged).</summary>
+    public PaintedImage? TryPaint(string name)
+    {
+        foreach (var (prefix, painter) in painters)
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && painter.Paint(name[prefix.Length..]) is { } image)
+            {
+                return image;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A magenta and black checker, impossible to miss on a board.</summary>
+    public static PaintedImage Placeholder()
+    {
+        const int size = 32;
+        var rgba = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var magenta = ((x / 8) + (y / 8)) % 2 == 0;
+                var at = ((y * size) + x) * 4;
+                rgba[at] = magenta ? (byte)255 : (byte)0;
+                rgba[at + 1] = 0;
+                rgba[at + 2] = magenta ? (byte)255 : (byte)0;
+                rgba[at + 3] = 255;
+            }
+        }
+
+        return new PaintedImage(size, size, rgba);
+    }
+
+    private PaintedImage Missing(string name)
+    {
+        if (reportedMissing.Add(name))
+        {
+            var text = $"No painter for sprite '{name}'; drawing a placeholder.";
+            if (log is null)
+            {
+                Console.Error.WriteLine($"[error] {text}");
+            }
+            else
+            {
+                log.Error(text);
+            }
+        }
+
+        return Placeholder();
+    }
+}

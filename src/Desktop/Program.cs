@@ -1,0 +1,3 @@
+using Roadfold.Desktop;
+
+return DesktopApp.Run(args);

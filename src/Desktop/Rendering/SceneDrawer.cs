@@ -1,0 +1,202 @@
+using System.Numerics;
+using Roadfold.Desktop.Window;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
+using Raylib_cs;
+using EngineColor = Roadfold.Engine.Rendering.Color;
+
+namespace Roadfold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the runtime's draw list into the letterboxed view: for each camera in ascending depth, its viewport is
+/// cleared to its background colour (when it clears) and its renderers are drawn in the engine's draw order.
+/// Sprites and meshes use premultiplied alpha (the art is painted that way); text uses plain alpha.
+/// </summary>
+internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
+{
+    private BlendMode blend = BlendMode.Alpha;
+
+    /// <summary>Loads what this frame's texts need; call before <see cref="Raylib.BeginDrawing"/>.</summary>
+    public void Prepare(GameRuntime runtime)
+    {
+        foreach (var (renderer, _) in runtime.DrawList.All())
+        {
+            if (renderer is TextRenderer text)
+            {
+                fonts.Require(text.Text);
+            }
+        }
+
+        fonts.Get();
+    }
+
+    public void Draw(GameRuntime runtime, Letterbox view)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var camera in runtime.Cameras())
+        {
+            var projection = new ViewProjection(camera, view);
+            var (x, y, width, height) = projection.Scissor;
+            if (width <= 0 || height <= 0)
+            {
+                continue;
+            }
+
+            Raylib.BeginScissorMode(x, y, width, height);
+            if (camera.ClearBackground)
+            {
+                UseBlend(BlendMode.Alpha);
+                Raylib.DrawRectangle(x, y, width, height, ToRaylib(camera.BackgroundColor with { A = 1f }));
+            }
+
+            foreach (var (renderer, _) in runtime.DrawList.For(camera))
+            {
+                switch (renderer)
+                {
+                    case SpriteRenderer sprite:
+                        DrawSprite(sprite, projection);
+                        break;
+                    case TextRenderer text:
+                        DrawText(text, projection);
+                        break;
+                    case MeshRenderer mesh:
+                        DrawMesh(mesh, projection);
+                        break;
+                }
+            }
+
+            Raylib.EndScissorMode();
+        }
+
+        UseBlend(BlendMode.Alpha);
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, ViewProjection projection)
+    {
+        if (renderer.Sprite is not { } sprite || renderer.Color.A <= 0f)
+        {
+            return;
+        }
+
+        var texture = textures.Get(sprite.Name);
+        var world = renderer.Transform.WorldMatrix;
+        var left = -sprite.Pivot.X * sprite.Size.X;
+        var bottom = -sprite.Pivot.Y * sprite.Size.Y;
+        var right = left + sprite.Size.X;
+        var top = bottom + sprite.Size.Y;
+        var (u0, u1) = renderer.FlipX ? (1f, 0f) : (0f, 1f);
+        var (vTop, vBottom) = renderer.FlipY ? (1f, 0f) : (0f, 1f);
+
+        UseBlend(BlendMode.AlphaPremultiply);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        SetColour(renderer.Color);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Corner(projection, world, left, top, u0, vTop);
+        Corner(projection, world, left, bottom, u0, vBottom);
+        Corner(projection, world, right, bottom, u1, vBottom);
+        Corner(projection, world, right, top, u1, vTop);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(TextRenderer renderer, ViewProjection projection)
+    {
+        if (string.IsNullOrEmpty(renderer.Text) || renderer.Color.A <= 0f)
+        {
+            return;
+        }
+
+        var font = fonts.Get();
+        var scale = MathF.Abs(renderer.Transform.LossyScale.Y);
+        var size = renderer.FontSize * scale * projection.PixelsPerUnit;
+        if (size < 1f)
+        {
+            return;
+        }
+
+        var spacing = fonts.IsDefault ? size / 10f : size * 0.02f;
+        var measured = Raylib.MeasureTextEx(font, renderer.Text, size, spacing);
+        var anchor = projection.ToWindow(renderer.Transform.Position);
+        var x = renderer.Alignment switch
+        {
+            TextAlignment.Left => anchor.X,
+            TextAlignment.Right => anchor.X - measured.X,
+            _ => anchor.X - (measured.X / 2f),
+        };
+        UseBlend(BlendMode.Alpha);
+        Raylib.DrawTextEx(font, renderer.Text, new Vector2(x, anchor.Y - (measured.Y / 2f)), size, spacing, ToRaylib(renderer.Color));
+    }
+
+    private void DrawMesh(MeshRenderer renderer, ViewProjection projection)
+    {
+        if (renderer.Mesh is not { } mesh || mesh.Triangles.Length < 3)
+        {
+            return;
+        }
+
+        var textureName = renderer.Material?.GetTexture(Engine.Rendering.Material.MainTexture);
+        var world = renderer.Transform.WorldMatrix;
+        UseBlend(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(textureName is null ? 0u : textures.Get(textureName).Id);
+        var hasUv = mesh.Uv.Length == mesh.Vertices.Length;
+        for (var start = 0; start + 2 < mesh.Triangles.Length; start += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin(DrawMode.Triangles);
+            SetColour(renderer.Color);
+            for (var k = 0; k < 3; k++)
+            {
+                var index = mesh.Triangles[start + k];
+                if (index < 0 || index >= mesh.Vertices.Length)
+                {
+                    continue;
+                }
+
+                var uv = hasUv ? mesh.Uv[index] : Vector2.Zero;
+                Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+                var point = projection.ToWindow(Vector3.Transform(mesh.Vertices[index], world));
+                Rlgl.Vertex2f(point.X, point.Y);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(ViewProjection projection, Matrix4x4 world, float x, float y, float u, float v)
+    {
+        var point = projection.ToWindow(Vector3.Transform(new Vector3(x, y, 0f), world));
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    /// <summary>The tint, premultiplied to match the textures.</summary>
+    private static void SetColour(EngineColor colour)
+    {
+        var a = Math.Clamp(colour.A, 0f, 1f);
+        Rlgl.Color4ub(Byte(colour.R * a), Byte(colour.G * a), Byte(colour.B * a), Byte(a));
+    }
+
+    private void UseBlend(BlendMode mode)
+    {
+        if (mode == blend)
+        {
+            return;
+        }
+
+        Raylib.EndBlendMode();
+        if (mode != BlendMode.Alpha)
+        {
+            Raylib.BeginBlendMode(mode);
+        }
+
+        blend = mode;
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor colour) => new(Byte(colour.R), Byte(colour.G), Byte(colour.B), Byte(colour.A));
+
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}

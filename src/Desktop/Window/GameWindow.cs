@@ -1,0 +1,86 @@
+using Roadfold.Art;
+using Roadfold.Desktop.Audio;
+using Roadfold.Desktop.Rendering;
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Runtime;
+using Raylib_cs;
+
+namespace Roadfold.Desktop.Window;
+
+/// <summary>
+/// The real window: 16:9, 1280 x 720 to start, resizable, the game view letterboxed inside it. Each frame:
+/// display requests, view size, input (polled, then the replay on top), one runtime step, drawing.
+/// </summary>
+internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Runs until the window closes, the game quits or <paramref name="frames"/> have run; false when no window could be opened.</summary>
+    public bool Run(int? frames, string? screenshot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Roadfold");
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        using var audio = new DesktopAudio();
+        audio.Open();
+        DisplaySettings.ReportResolutions(runtime.Screen);
+        using var fonts = new FontCache();
+        using var textures = new TextureCache(new ArtLibrary(runtime.Log));
+        var drawer = new SceneDrawer(textures, fonts);
+        var targetFps = int.MinValue;
+        var view = Letterbox.Fit(DefaultWidth, DefaultHeight);
+        try
+        {
+            for (var frame = 1; !Raylib.WindowShouldClose() && !runtime.QuitRequested && (frames is null || frame <= frames); frame++)
+            {
+                if (runtime.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = runtime.Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, targetFps));
+                }
+
+                DisplaySettings.ApplyRequest(runtime.Screen);
+                var fitted = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (!fitted.IsEmpty && !Raylib.IsWindowMinimized())
+                {
+                    view = fitted;
+                    runtime.Screen.Width = view.Width;
+                    runtime.Screen.Height = view.Height;
+                }
+
+                var input = InputPoller.Poll(view);
+                replay.Apply(runtime.Time.FrameCount + 1, input, runtime);
+                runtime.Step(Raylib.GetFrameTime(), input);
+                DisplaySettings.ApplyCursor(runtime.Screen);
+
+                drawer.Prepare(runtime);
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                drawer.Draw(runtime, view);
+                if (screenshot is not null && frame == frames)
+                {
+                    Screenshot.Save(screenshot, runtime);
+                }
+
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            textures.Dispose();
+            fonts.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using Roadfold.Engine.Runtime;
+using Raylib_cs;
+
+namespace Roadfold.Desktop.Window;
+
+/// <summary>Saves what has been drawn this frame (the whole window) as a PNG; call before the frame is shown.</summary>
+internal static class Screenshot
+{
+    public static void Save(string path, GameRuntime runtime)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                runtime.Log.Error($"Could not write the screenshot {full}.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The sprite names the game uses; <c>Roadfold.Art</c> paints each from its name. A block is
+/// <c>block/PALETTE/LAYER/ROADS</c>, ROADS being the top-face exits joined by '-' (ul, ur, ll, lr: the
+/// upper-left, upper-right, lower-left and lower-right edges) or <c>none</c>.
+/// </summary>
+public static class SpriteNames
+{
+    public const string LampOff = "lamp/off";
+
+    /// <summary>Frames of the lit lamp's glow.</summary>
+    public const int LampFrames = 6;
+
+    public const string Ring = "fx/ring";
+
+    public static string Block(string palette, int layer, string roads) => $"block/{palette}/{layer}/{roads}";
+
+    public static string Lamp(int frame) => $"lamp/{frame}";
+
+    public static string Background(string palette) => $"bg/{palette}";
+}
