@@ -45,6 +45,11 @@ internal static class InputPoller
             }
         }
 
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            raw.TypedCharacters.AddRange(char.ConvertFromUtf32(codepoint));
+        }
+
         return raw;
     }
 }
