@@ -1,9 +1,12 @@
+using Roadfold.Engine.Animation;
+using Roadfold.Engine.Audio;
 using Roadfold.Engine.Diagnostics;
 using Roadfold.Engine.Input;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.Storage;
+using Roadfold.Engine.UI;
 
 namespace Roadfold.Engine.Runtime;
 
@@ -14,6 +17,7 @@ namespace Roadfold.Engine.Runtime;
 public sealed class GameRuntime
 {
     private readonly PointerDispatch pointer;
+    private readonly UiPointerDispatch uiPointer;
     private readonly List<Camera> cameras = [];
 
     public GameRuntime(DataFolders folders, bool persistPreferences = true)
@@ -28,6 +32,10 @@ public sealed class GameRuntime
         Files = new FileService(folders, Log);
         Prefs = persistPreferences ? new Preferences(folders.Writable, Log) : new Preferences();
         pointer = new PointerDispatch(this);
+        Audio = new AudioWorld(Log);
+        Animations = new AnimationPlayers(this);
+        Ui = new UiHitTest(this);
+        uiPointer = new UiPointerDispatch(this);
     }
 
     public DebugLog Log { get; }
@@ -54,31 +62,43 @@ public sealed class GameRuntime
 
     public Routines Routines { get; }
 
+    /// <summary>The audio sources and the commands for the audio device.</summary>
+    public AudioWorld Audio { get; }
+
+    /// <summary>Hit tests of UI elements.</summary>
+    public UiHitTest Ui { get; }
+
     /// <summary>Set by the game to be asked to quit; the backend ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
 
+    internal AnimationPlayers Animations { get; }
+
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame: input, starts, pointer callbacks, physics steps, updates, delayed calls, routines, late updates, destruction, scene switch.</summary>
+    /// <summary>Runs one frame: input, audio timing, starts, pointer and UI pointer callbacks, physics steps, updates, delayed calls, routines, animations, late updates, destruction, scene switch, audio commands.</summary>
     public void Step(float deltaTime, RawInput input)
     {
         Time.Advance(deltaTime);
         Input.BeginFrame(input);
+        Audio.Advance(Time.UnscaledDeltaTime);
         Files.Poll(Time.FrameCount);
         Lifecycle.RunStarts();
         pointer.Run();
+        uiPointer.Run();
         RunPhysics();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Scheduler.RunDue();
         Routines.ResumeAll();
+        Animations.Run();
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestruction();
         Scenes.AdvanceAsync();
         Scenes.ApplyPending();
         Prefs.Save();
+        Audio.Flush();
     }
 
     /// <summary>The cameras of the loaded scenes that draw, lowest depth first.</summary>
@@ -154,6 +174,12 @@ public sealed class GameRuntime
             case Camera camera:
                 cameras.Add(camera);
                 break;
+            case AudioSource source:
+                Audio.Add(source);
+                break;
+            case IAnimated:
+                Animations.Add((Behaviour)component);
+                break;
             default:
                 Physics.Add(component);
                 break;
@@ -169,6 +195,12 @@ public sealed class GameRuntime
                 break;
             case Camera camera:
                 cameras.Remove(camera);
+                break;
+            case AudioSource source:
+                Audio.Remove(source);
+                break;
+            case IAnimated:
+                Animations.Remove((Behaviour)component);
                 break;
             default:
                 Physics.Remove(component);

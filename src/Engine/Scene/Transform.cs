@@ -116,7 +116,10 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(WorldMatrix));
 
-    internal void SetSiblingIndex(int index)
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.Scene?.Roots.ToList().IndexOf(SceneObject) ?? 0;
+
+    /// <summary>Moves this transform among its siblings; UI controls draw and hit-test in sibling order.</summary>
+    public void SetSiblingIndex(int index)
     {
         if (Parent is null)
         {

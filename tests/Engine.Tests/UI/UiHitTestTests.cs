@@ -1,0 +1,30 @@
+namespace Roadfold.Engine.Tests.UI;
+
+public sealed class UiHitTestTests : IDisposable
+{
+    private readonly TestRuntime game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void All_elements_under_a_point_come_topmost_first_and_pass_through_elements_are_left_out()
+    {
+        game.Load("T", scene =>
+        {
+            UiScene.AddCameras(scene);
+            UiScene.Element(scene, "Panel", 0f, 0f, 8f, 6f);
+            UiScene.Element(scene, "Button", 1f, 0f, 2f, 1f).SortingOrder = 2;
+            UiScene.Element(scene, "Glow", 1f, 0f, 2f, 1f).RaycastTarget = false;
+            UiScene.Element(scene, "Hidden", 1f, 0f, 2f, 1f).Enabled = false;
+            UiScene.Element(scene, "Far", -3f, 0f, 1f, 1f);
+            var board = UiScene.Element(scene, "Board", 1f, 0f, 20f, 20f);
+            board.SceneObject.Layer = 0;
+            board.SortingOrder = 50;
+        });
+        var (x, y) = UiScene.Screen(1.5f, 0.25f);
+
+        var names = game.Runtime.Ui.RaycastAll(new(x, y)).Select(h => h.Graphic.Name);
+
+        Assert.Equal(["Button", "Panel", "Board"], names);
+    }
+}
