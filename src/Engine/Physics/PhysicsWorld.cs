@@ -36,12 +36,12 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The 2D collider under a world point; the nearest to the camera (lowest z) wins, then the newest.</summary>
-    public BoxCollider2D? OverlapPoint(Vector2 point)
+    public BoxCollider2D? OverlapPoint(Vector2 point, Func<SceneObject, bool>? accept = null)
     {
         BoxCollider2D? best = null;
         foreach (var box in colliders2D)
         {
-            if (box.IsLive && box.OverlapPoint(point)
+            if (box.IsLive && box.OverlapPoint(point) && (accept is null || accept(box.SceneObject))
                 && (best is null || box.Transform.Position.Z <= best.Transform.Position.Z))
             {
                 best = box;
@@ -54,13 +54,13 @@ public sealed class PhysicsWorld
     public IEnumerable<BoxCollider2D> OverlapPointAll(Vector2 point) => colliders2D.Where(b => b.IsLive && b.OverlapPoint(point)).ToArray();
 
     /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>.</summary>
-    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, Func<SceneObject, bool>? accept = null)
     {
         hit = default;
         var found = false;
         foreach (var box in colliders3D)
         {
-            if (!box.IsLive || box.Intersect(ray) is not { } distance || distance > maxDistance)
+            if (!box.IsLive || (accept is not null && !accept(box.SceneObject)) || box.Intersect(ray) is not { } distance || distance > maxDistance)
             {
                 continue;
             }

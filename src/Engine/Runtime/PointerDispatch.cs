@@ -66,13 +66,13 @@ internal sealed class PointerDispatch(GameRuntime runtime)
                 continue;
             }
 
-            if (runtime.Physics.Raycast(camera.ScreenPointToRay(screen), float.PositiveInfinity, out var hit) && camera.Draws(hit.SceneObject))
+            if (runtime.Physics.Raycast(camera.ScreenPointToRay(screen), float.PositiveInfinity, out var hit, camera.Draws))
             {
                 return hit.SceneObject;
             }
 
             var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-            if (runtime.Physics.OverlapPoint(new Vector2(world.X, world.Y)) is { } box && camera.Draws(box.SceneObject))
+            if (runtime.Physics.OverlapPoint(new Vector2(world.X, world.Y), camera.Draws) is { } box)
             {
                 return box.SceneObject;
             }

@@ -14,10 +14,11 @@ namespace Roadfold.Engine.Scene;
 /// or clone has been built), then <see cref="OnEnable"/>.</item>
 /// <item><see cref="Start"/> once, before the behaviour's first frame callback.</item>
 /// <item>Each frame, in this order: pointer callbacks (<see cref="OnPointerEnter"/>, <see cref="OnPointerOver"/>,
-/// <see cref="OnPointerExit"/>, <see cref="OnPointerDown"/>, <see cref="OnPointerUp"/>); zero or more physics steps
-/// (<see cref="FixedUpdate"/>, then trigger contacts through <see cref="OnTriggerStay2D"/>); <see cref="Update"/>;
-/// delayed calls that are due; routines; <see cref="LateUpdate"/>; destruction (<see cref="OnDisable"/>,
-/// <see cref="OnDestroy"/>); then a requested scene switch.</item>
+/// <see cref="OnPointerExit"/>, <see cref="OnPointerDown"/>, <see cref="OnPointerUp"/>), then the UI's pointer
+/// events; zero or more physics steps (<see cref="FixedUpdate"/>, then trigger contacts through
+/// <see cref="OnTriggerStay2D"/>); <see cref="Update"/>; delayed calls that are due; routines; animations;
+/// <see cref="LateUpdate"/>; destruction (<see cref="OnDisable"/>, <see cref="OnDestroy"/>); then a requested
+/// scene switch.</item>
 /// </list>
 /// Behaviours are called in the order they were created.
 /// </summary>

@@ -37,7 +37,7 @@ public abstract class Component
         return copy;
     }
 
-    /// <summary>Gives this copy its own lists and arrays and points references through <paramref name="remap"/>.</summary>
+    /// <summary>Gives this copy its own lists, dictionaries and arrays and points references through <paramref name="remap"/>.</summary>
     internal void RemapFields(Func<object?, object?> remap)
     {
         for (var type = GetType(); type is not null && type != typeof(Component); type = type.BaseType)
@@ -71,6 +71,14 @@ public abstract class Component
                 }
 
                 return arrayCopy;
+            case IDictionary dictionary when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+                var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    dictionaryCopy[remap(entry.Key)!] = remap(entry.Value);
+                }
+
+                return dictionaryCopy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list)
