@@ -46,6 +46,9 @@ public sealed class GameRuntime
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>The local wall clock; replaced in tests.</summary>
+    public ILocalClock Clock { get; set; } = new SystemClock();
+
     public PhysicsWorld Physics { get; } = new();
 
     public DrawList DrawList { get; } = new();
