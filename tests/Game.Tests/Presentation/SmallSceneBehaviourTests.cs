@@ -138,4 +138,31 @@ public sealed class SmallSceneBehaviourTests
         Assert.Equal(2.5f, exposure.spriteRenderer!.Material!.GetFloat(ExposureSet.Exposure));
         Assert.False(neighbour.Material!.HasProperty(ExposureSet.Exposure));
     }
+
+    [Fact]
+    public void MoveTopTakesItsSiblingPlaceFromItsOwnChildCount()
+    {
+        MoveTop mover = null!;
+        using var stage = new Stage(scene =>
+        {
+            var panel = scene.CreateObject("Panel");
+            for (var i = 0; i < 4; i++)
+            {
+                scene.CreateObject($"Sibling{i}", panel.Transform);
+            }
+
+            var item = scene.CreateObject("Card", panel.Transform);
+            for (var i = 0; i < 3; i++)
+            {
+                scene.CreateObject($"Face{i}", item.Transform);
+            }
+
+            mover = item.AddComponent<MoveTop>();
+        });
+
+        mover.OnUiPointerEnter(default);
+        Assert.Equal(1, mover.Transform.GetSiblingIndex());
+        mover.OnUiPointerExit(default);
+        Assert.Equal(2, mover.Transform.GetSiblingIndex());
+    }
 }
