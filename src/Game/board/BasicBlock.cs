@@ -1,0 +1,99 @@
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Board;
+
+/// <summary>
+/// A block of the campaign board: up to thirteen road nodes on one grid point of one layer. The block is plain
+/// data; the board graph makes, places and destroys its picture.
+/// </summary>
+public class BasicBlock
+{
+    public const int NodeCount = 13;
+
+    /// <summary>The block's picture; made by the board graph.</summary>
+    public SceneObject? sprite;
+
+    public int layer;
+
+    public int index;
+
+    public int type;
+
+    /// <summary>The type a level file stores; the dead-end pass changes only this when it changes only the picture.</summary>
+    public int finalType;
+
+    /// <summary>Slot k holds the node with blockIndex k, or nothing.</summary>
+    public Node?[] nodes = new Node?[NodeCount];
+
+    /// <summary>The door overlay drawn over the block, when its type has one.</summary>
+    public SceneObject? upDoor;
+
+    public BasicBlock(int layer, int index, int type)
+    {
+        this.layer = layer;
+        this.index = index;
+        this.type = type;
+        finalType = type;
+        if (type <= BlockType.LastWithRoads)
+        {
+            CreateRoads(BlockManager.Table.DefaultRoad[type]);
+        }
+    }
+
+    /// <summary>The renderer of <see cref="sprite"/>, kept so that re-sorting does not search components.</summary>
+    public SpriteRenderer? SpriteRenderer { get; internal set; }
+
+    /// <summary>The renderer of <see cref="upDoor"/>.</summary>
+    public SpriteRenderer? UpDoorRenderer { get; internal set; }
+
+    /// <summary>Links node slots i and j both ways, making either node when its slot is empty.</summary>
+    public void CreateRoad(int i, int j)
+    {
+        var first = NodeAt(i);
+        var second = NodeAt(j);
+        first.AddNeighbor(second);
+        second.AddNeighbor(first);
+    }
+
+    /// <summary>Unlinks node slots i and j; the nodes stay. Nothing when either slot is empty.</summary>
+    public void DeleteRoad(int i, int j)
+    {
+        if (nodes[CheckSlot(i)] is { } first && nodes[CheckSlot(j)] is { } second)
+        {
+            first.RemoveNeighbor(second);
+            second.RemoveNeighbor(first);
+        }
+    }
+
+    /// <summary>Builds the door overlay for the types that have one; nothing for the others.</summary>
+    public void CreateUpDoor()
+    {
+        if (DoorOverlay.GroupOf(type) is { } group)
+        {
+            var board = GraphManager.Instance ?? throw new InvalidOperationException("A door overlay needs the board graph of the scene.");
+            board.CreateDoorOverlay(this, group);
+        }
+    }
+
+    internal void CreateRoads(IEnumerable<Engine.Serialization.Int2> pairs)
+    {
+        foreach (var pair in pairs)
+        {
+            CreateRoad(pair.X, pair.Y);
+        }
+    }
+
+    internal void DeleteRoads(IEnumerable<Engine.Serialization.Int2> pairs)
+    {
+        foreach (var pair in pairs)
+        {
+            DeleteRoad(pair.X, pair.Y);
+        }
+    }
+
+    private Node NodeAt(int slot) => nodes[CheckSlot(slot)] ??= new Node(this, slot);
+
+    private static int CheckSlot(int slot) =>
+        slot is >= 0 and < NodeCount ? slot : throw new ArgumentOutOfRangeException(nameof(slot), slot, "A node slot is 0 to 12.");
+}

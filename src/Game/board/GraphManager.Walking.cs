@@ -1,0 +1,90 @@
+using System.Numerics;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Board;
+
+public sealed partial class GraphManager
+{
+    /// <summary>
+    /// The road from the figure to the topmost block on the target cell (given as two whole numbers), or null when
+    /// there is none: entry 0 the figure's node, the last entry the block's centre node (node 12 on a stair).
+    /// </summary>
+    public Node[]? FindRoad(Vector2 target) => playerPosition is { } figure ? FindRoad(target, figure.pos) : null;
+
+    /// <summary>As <see cref="FindRoad(Vector2)"/>, to a given figure node.</summary>
+    public Node[]? FindRoad(Vector2 target, NodeCoordinate figure)
+    {
+        if (layerNum <= 0)
+        {
+            return null;
+        }
+
+        var index = Grid.GetIndex(new GridCell((int)target.X, (int)target.Y));
+        if (index == MapGrid.NoGridIndex)
+        {
+            return null;
+        }
+
+        for (var layer = layerNum; layer >= 1; layer--)
+        {
+            if (GetBasicBlock(layer, index) is { } block)
+            {
+                var start = block.nodes[BlockType.IsStair(block.type) ? 12 : 6];
+                return start is null ? null : search.Find(start, figure);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Re-sorts every block's picture and door overlay for a figure on <paramref name="layer"/>.</summary>
+    public void Resort(int layer)
+    {
+        var grid = Grid;
+        var origin = grid.Origin();
+        var depthRule = grid.DepthRule;
+        foreach (var block in blocks.Values)
+        {
+            var depth = depthRule.Of(grid.Point(block.index) + origin);
+            if (block is ImagineBlock { type: BlockType.BridgePiece, currentLink: { } link })
+            {
+                // A bridge draws with the end it hangs from, at that end's door order.
+                SortPicture(block, link.layer, layer, depth);
+                if (block.SpriteRenderer is { } bridge)
+                {
+                    bridge.SortingOrder = SortedOrderOf(link, layer);
+                }
+
+                continue;
+            }
+
+            SortPicture(block, block.layer, layer, depth);
+            if (block.UpDoorRenderer is { } overlay && DrawOrder.Overlay(block.type, block.layer, layer) is { } order)
+            {
+                overlay.SortingOrder = order;
+            }
+        }
+    }
+
+    private static void SortPicture(BasicBlock block, int drawLayer, int figureLayer, float depth)
+    {
+        if (block.SpriteRenderer is { } renderer)
+        {
+            renderer.SortingOrder = DrawOrder.Picture(drawLayer, figureLayer);
+            SetDepth(renderer.Transform, depth + DrawOrder.DepthShift(drawLayer, figureLayer));
+        }
+    }
+
+    /// <summary>The order a block's overlay, or else its picture, has once re-sorted for the figure's layer.</summary>
+    private static int SortedOrderOf(BasicBlock block, int figureLayer) => block.UpDoorRenderer is { } overlay
+        ? DrawOrder.Overlay(block.type, block.layer, figureLayer) ?? overlay.SortingOrder
+        : DrawOrder.Picture(block.layer, figureLayer);
+
+    /// <summary>Sets a picture's world depth and keeps its x and y. Layer parents only translate, so no matrix is needed.</summary>
+    private static void SetDepth(Transform picture, float depth)
+    {
+        var local = picture.LocalPosition;
+        var parentDepth = picture.Parent?.Position.Z ?? 0f;
+        picture.LocalPosition = local with { Z = depth - parentDepth };
+    }
+}

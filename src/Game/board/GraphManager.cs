@@ -1,0 +1,117 @@
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Board;
+
+/// <summary>
+/// The campaign board: every block by its key, the ladders, the level's start and end, and the operations that
+/// build and remove blocks and join their nodes into one walkable graph, across layers where nodes meet on screen.
+/// </summary>
+public sealed partial class GraphManager : Behaviour
+{
+    /// <summary>The board of the current scene; the last one created wins.</summary>
+    public static GraphManager? Instance { get; private set; }
+
+    /// <summary>The highest layer used so far; it only grows. Cross-layer rows run over layers 1 to this.</summary>
+    public int layerNum;
+
+    /// <summary>The walking figure, whose node ends every road search.</summary>
+    public IBoardFigure? playerPosition;
+
+    public NodeCoordinate start;
+
+    public NodeCoordinate end;
+
+    /// <summary>Entry t: the picture template of block type t; entry 0 is also the template of every door overlay.</summary>
+    public List<SceneObject> blockSprites = [];
+
+    /// <summary>Every block; enumerates in creation order, a block created after a deletion taking the freed place.</summary>
+    public Dictionary<CellKey, BasicBlock> blocks = [];
+
+    /// <summary>Every ladder in creation order; ladders are not in <see cref="blocks"/>.</summary>
+    public List<Ladder> ladders = [];
+
+    /// <summary>Entry L - 1: the parent of the pictures of layer L.</summary>
+    public List<SceneObject> layers = [];
+
+    /// <summary>The link group the next socket, piece or locked block takes.</summary>
+    public int imagineIndex;
+
+    /// <summary>True in the level editor: keeps the perspective copies and registers new pieces.</summary>
+    public bool isEdit;
+
+    public Transform? perspectiveParent;
+
+    public List<SceneObject> perspectiveBlockSprites = [];
+
+    public Dictionary<CellKey, SceneObject> perspectiveBlocks = [];
+
+    /// <summary>The perspective copy of each ladder, in the order of <see cref="ladders"/>.</summary>
+    public List<SceneObject> perspectiveLadders = [];
+
+    /// <summary>The door overlay materials, by <see cref="DoorOverlay.Material"/>.</summary>
+    public List<Material> doorMask = [];
+
+    private readonly RoadSearch search = new();
+
+    private MapGrid Grid => MapGrid.Instance ?? throw new InvalidOperationException("The board needs the scene's grid.");
+
+    protected override void Awake()
+    {
+        Instance = this;
+        layerNum = 0;
+        blocks = [];
+        ladders = [];
+        perspectiveBlocks = [];
+        perspectiveLadders = [];
+    }
+
+    public BasicBlock? GetBasicBlock(int layer, int index) => blocks.GetValueOrDefault(new CellKey(layer, index));
+
+    /// <summary>True when (layer, index) holds no block.</summary>
+    public bool CheckPos(int layer, int index) => !blocks.ContainsKey(new CellKey(layer, index));
+
+    /// <summary>A two-way link without duplicates; the first node gains its entry first.</summary>
+    public static void LinkNode(Node first, Node second)
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        first.AddNeighbor(second);
+        second.AddNeighbor(first);
+    }
+
+    public void SetImagineIndex(int index) => imagineIndex = index;
+
+    public void SetStart(int layer, GridCell pos) => start = NodeSixAt(layer, pos) ?? start;
+
+    public void SetEnd(int layer, GridCell pos) => end = NodeSixAt(layer, pos) ?? end;
+
+    /// <summary>Shows only the pictures of <paramref name="layer"/>.</summary>
+    public void ShowLayer(int layer)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            layers[i].SetActive(layer == i + 1);
+        }
+    }
+
+    public void ShowAllLayer()
+    {
+        foreach (var parent in layers)
+        {
+            parent.SetActive(true);
+        }
+    }
+
+    private NodeCoordinate? NodeSixAt(int layer, GridCell pos)
+    {
+        var index = Grid.GetIndex(pos);
+        if (index == MapGrid.NoGridIndex)
+        {
+            return null;
+        }
+
+        layerNum = Math.Max(layerNum, layer);
+        return GetBasicBlock(layer, index)?.nodes[6]?.GetCoordinate();
+    }
+}

@@ -1,0 +1,12 @@
+using Roadfold.Engine.Serialization;
+
+namespace Roadfold.Game.Board;
+
+/// <summary>One road node: the layer and grid index of its block, and its node slot 0..12.</summary>
+public readonly record struct NodeCoordinate(int Layer, int Index, int Node)
+{
+    /// <summary>Level files store a node as an integer triple (layer, index, node).</summary>
+    public static NodeCoordinate From(Int3 stored) => new(stored.X, stored.Y, stored.Z);
+
+    public Int3 ToInt3() => new(Layer, Index, Node);
+}

@@ -1,0 +1,43 @@
+using Roadfold.Content;
+using Roadfold.Engine.Serialization;
+using Roadfold.Engine.Storage;
+
+// build: compile content/ into data/. decompile: print data/'s road table as the tab-separated text it came from.
+var command = args.Length == 1 ? args[0] : "";
+try
+{
+    var root = RepositoryFolders.Root(Environment.CurrentDirectory);
+    switch (command)
+    {
+        case "build":
+            foreach (var (name, bytes) in ShippedContent.Build(RepositoryFolders.Content(root)))
+            {
+                AtomicFile.WriteAllBytes(Path.Combine(RepositoryFolders.Data(root), name), bytes);
+                Console.WriteLine($"data/{name}: {bytes.Length} bytes");
+            }
+
+            return 0;
+        case "decompile":
+            var path = Path.Combine(RepositoryFolders.Data(root), ShippedContent.WorkbookName);
+            if (!WorkbookReader.TryRead(File.ReadAllBytes(path), out var workbook, out var error))
+            {
+                Console.Error.WriteLine($"{path}: {error}");
+                return 1;
+            }
+
+            foreach (var row in workbook.Sheets[0].Rows)
+            {
+                Console.WriteLine(string.Join('\t', row));
+            }
+
+            return 0;
+        default:
+            Console.Error.WriteLine("usage: dotnet run --project tools/Content -- build | decompile");
+            return 2;
+    }
+}
+catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
