@@ -8,5 +8,6 @@ public static class BuildList
     public static void Register(SceneDirector scenes)
     {
         scenes.Add(DemoScene.Name, DemoScene.Build);
+        scenes.Add(BoardReviewScene.Name, BoardReviewScene.Build);
     }
 }
