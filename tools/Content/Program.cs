@@ -3,6 +3,7 @@ using Roadfold.Engine.Serialization;
 using Roadfold.Engine.Storage;
 
 // build: compile content/ into data/. decompile: print data/'s road table as the tab-separated text it came from.
+// accounts: hash the plain account list on standard input into data/accounts.json; accounts-sample: print a synthetic list.
 var command = args.Length == 1 ? args[0] : "";
 try
 {
@@ -31,8 +32,13 @@ try
             }
 
             return 0;
+        case "accounts":
+            return AccountsCommand.Write(Console.In, Path.Combine(RepositoryFolders.Data(root), "accounts.json"), Console.Error);
+        case "accounts-sample":
+            AccountsCommand.Synthesize(Console.Out);
+            return 0;
         default:
-            Console.Error.WriteLine("usage: dotnet run --project tools/Content -- build | decompile");
+            Console.Error.WriteLine("usage: dotnet run --project tools/Content -- build | decompile | accounts | accounts-sample");
             return 2;
     }
 }

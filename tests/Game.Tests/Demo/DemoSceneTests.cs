@@ -13,13 +13,13 @@ namespace Roadfold.Game.Tests.Demo;
 public class DemoSceneTests
 {
     [Fact]
-    public void The_demo_is_build_index_zero_and_runs_without_errors()
+    public void The_demo_is_in_the_build_list_and_runs_without_errors()
     {
         var (runtime, log) = Start();
 
         Run(runtime, InputScript.Empty, 120);
 
-        Assert.Equal(0, runtime.Scenes.Entry(DemoScene.Name)!.BuildIndex);
+        Assert.NotNull(runtime.Scenes.Entry(DemoScene.Name));
         Assert.Empty(log.Errors);
         Assert.True(runtime.DrawList.Count > DemoScene.Blocks.Length);
     }

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Roadfold.Engine.Runtime;
+
+namespace Roadfold.Game.Shell;
+
+/// <summary>
+/// Every text the player reads, in one table: English, except where a text is the game's own Chinese. Scenes
+/// take their labels from here, so wording and language stay consistent; add new texts to their section.
+/// </summary>
+public static class Texts
+{
+    // The title scene and its login gate.
+    public const string GameTitle = "Roadfold";
+
+    public const string TitleHint = "Click anywhere to begin";
+
+    public const string InfoButton = "Play-time rules";
+
+    public const string InfoText =
+        "Players under 18 may play on Fridays, Saturdays and Sundays from 20:00 to 21:00.\n" +
+        "When the hour is over the game returns to this screen.\n" +
+        "Your name and identity number are checked once and never shown or stored.";
+
+    public const string LoginTitle = "Sign in";
+
+    public const string NameLabel = "Name";
+
+    public const string NamePlaceholder = "Your name";
+
+    public const string IdLabel = "Identity number";
+
+    public const string IdPlaceholder = "18 characters";
+
+    public const string LoginButton = "Sign in";
+
+    public const string CancelButton = "Quit";
+
+    public const string CloseButton = "OK";
+
+    public const string WrongPanel = "Players under 18 may play only on Fridays,\nSaturdays and Sundays from 20:00 to 21:00.";
+
+    public const string InputWrong = "That name and identity number were not recognised.";
+
+    // The settings panel.
+    public const string SettingsTitle = "Settings";
+
+    public const string MusicVolume = "Music";
+
+    public const string EffectsVolume = "Effects";
+
+    public const string WindowSize = "Window size";
+
+    public const string FullScreen = "Full screen";
+
+    // The collectibles book.
+    public const string CollectionTitle = "Collection";
+
+    // The Rouge mode's charges of the R, D and S keys: {0} turns, {1} redraws, {2} dead ends.
+    public const string RougeProps = "转向：{0}\n随机骰子：{1}\n封路骰子：{2}";
+
+    /// <summary>The seven chapters, in campaign order.</summary>
+    public static IReadOnlyList<string> ChapterTitles { get; } =
+    [
+        "Dawn",
+        "Shoreline",
+        "Forest",
+        "Desert",
+        "Foundry",
+        "City Night",
+        "Lagoon",
+    ];
+
+    /// <summary>A size as the window-size list shows it.</summary>
+    public static string Resolution(Resolution size) => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");
+}
