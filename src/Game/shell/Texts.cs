@@ -55,6 +55,57 @@ public static class Texts
     // The collectibles book.
     public const string CollectionTitle = "Collection";
 
+    // The menu, its chapter clock and the level select.
+    public const string LevelsButton = "Levels";
+
+    public const string SettingsButton = "Settings";
+
+    public const string QuitButton = "Quit";
+
+    public const string BackButton = "Back";
+
+    public const string StartButton = "Start";
+
+    public const string EditorButton = "Level editor";
+
+    public const string EditorLocked = "Level editor · opens when every level is done";
+
+    public const string PuzzleHint = "Drag the pieces onto the picture";
+
+    public const string ClickGuide = "Touch the picture to play";
+
+    public const string ChooseLevel = "Choose a chapter, then a level";
+
+    public const string ChapterTag = "Halfway";
+
+    /// <summary>A level scene whose board is still being made: {0} is the level's name.</summary>
+    public const string NotBuiltYet = "{0}\nThis level is not built yet.";
+
+    public const string BackToMenu = "Back to the menu";
+
+    // The cutscenes and the final screen.
+    public const string SkipHint = "Click to skip";
+
+    public static IReadOnlyList<string> IntroLines { get; } =
+    [
+        "Every road begins as a single block.",
+        "Fold the pieces, and the path appears.",
+        "Walk it to the end.",
+    ];
+
+    public static IReadOnlyList<string> ChapterCutLines { get; } =
+    [
+        "The clock moves on.",
+        "A new picture waits to be made whole.",
+    ];
+
+    public const string FinalTitle = "Every road is walked.";
+
+    public const string FinalHint = "Click to begin again";
+
+    // Developer tools.
+    public const string NoAndroidMetrics = "(the desktop has no Android display metrics)";
+
     // The Rouge mode's charges of the R, D and S keys: {0} turns, {1} redraws, {2} dead ends.
     public const string RougeProps = "转向：{0}\n随机骰子：{1}\n封路骰子：{2}";
 
@@ -69,6 +120,10 @@ public static class Texts
         "City Night",
         "Lagoon",
     ];
+
+    /// <summary>A level button's title: the chapter's name and the level's place in it, counted from 1.</summary>
+    public static string LevelTitle(int chapter, int number) =>
+        string.Create(CultureInfo.InvariantCulture, $"{ChapterTitles[chapter]} · {chapter + 1}-{number}");
 
     /// <summary>A size as the window-size list shows it.</summary>
     public static string Resolution(Resolution size) => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");

@@ -1,0 +1,73 @@
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Shell;
+
+/// <summary>
+/// The collectible flags as level scripts see them. A level script reads <see cref="collections"/> and calls
+/// <see cref="UnLock"/> for a collectible it hands out; the first level starts a new game with
+/// <see cref="Instantiate"/>. The book (<see cref="CollectionUI"/>) keeps its own copy and owns the file.
+/// </summary>
+public sealed class SliderUI : Behaviour
+{
+    /// <summary>The first live instance.</summary>
+    public static SliderUI? Instance { get; private set; }
+
+    /// <summary>One flag per collectible: 1 found, 0 not yet.</summary>
+    public List<int> collections = [];
+
+    /// <summary>Marks collectible <paramref name="index"/> found here and in the book, which saves it.</summary>
+    public void UnLock(int index)
+    {
+        if (index < 0 || index >= collections.Count)
+        {
+            Log.Error($"SliderUI.UnLock: there is no collectible {index} (the flags run from 0 to {collections.Count - 1}).");
+            return;
+        }
+
+        collections[index] = 1;
+        if (Book() is { } book)
+        {
+            book.UnLock(index);
+        }
+    }
+
+    /// <summary>A new game: every flag cleared, here and in the saved file.</summary>
+    public void Instantiate()
+    {
+        collections = CollectionUI.NoneFound();
+        Book()?.ReInstantiate();
+    }
+
+    protected override void Awake()
+    {
+        if (!FirstInstance.IsHeld(Instance, this))
+        {
+            Instance = this;
+        }
+
+        // Every copy reads the file, so a flag set in one level is seen in the next whichever copy a script asks.
+        if (CollectionFile.TryRead(Game.Folders, Log, out var stored))
+        {
+            collections = stored;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private CollectionUI? Book()
+    {
+        if (FirstInstance.IsHeld(CollectionUI.Instance, this))
+        {
+            return CollectionUI.Instance;
+        }
+
+        Log.Error("SliderUI: the scene has no collectibles book, so the flags are not saved.");
+        return null;
+    }
+}
