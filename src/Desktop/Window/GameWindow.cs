@@ -1,9 +1,9 @@
+using Raylib_cs;
 using Roadfold.Art;
 using Roadfold.Desktop.Audio;
 using Roadfold.Desktop.Rendering;
 using Roadfold.Engine.Input;
 using Roadfold.Engine.Runtime;
-using Raylib_cs;
 
 namespace Roadfold.Desktop.Window;
 
@@ -30,7 +30,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         using var audio = new DesktopAudio();
-        audio.Open();
+        audio.Open(runtime.Audio, runtime.Log);
         DisplaySettings.ReportResolutions(runtime.Screen);
         using var fonts = new FontCache();
         using var textures = new TextureCache(new ArtLibrary(runtime.Log));
@@ -59,6 +59,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
                 var input = InputPoller.Poll(view);
                 replay.Apply(runtime.Time.FrameCount + 1, input, runtime);
                 runtime.Step(Raylib.GetFrameTime(), input);
+                audio.Update();
                 DisplaySettings.ApplyCursor(runtime.Screen);
 
                 drawer.Prepare(runtime);
