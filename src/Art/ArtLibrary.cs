@@ -1,5 +1,8 @@
 using Roadfold.Art.Painters;
+using Roadfold.Art.Painters.Blocks;
+using Roadfold.Art.Painters.Shell;
 using Roadfold.Engine.Diagnostics;
+using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art;
 
@@ -21,9 +24,18 @@ public sealed class ArtLibrary
     {
         this.log = log;
         Register("block/", new BlockPainter());
+        Register("block/", new BoardBlockPainter());
+        Register("doorMask/", new DoorLeafPainter());
         Register("lamp/", new LampPainter());
+        Register(FigureClips.Prefix, new FigurePainter());
         Register("fx/ring", new RingPainter());
         Register("bg/", new BackgroundPainter());
+        Register(CollectionSprites.CollectiblePrefix, new CollectiblePainter());
+        Register(CollectionSprites.BookPrefix, new CollectionBookPainter());
+        Register("ui/", new UiPainter());
+        Register("clock/", new ClockPainter());
+        Register("puzzle/", new PicturePainter());
+        Register("cut/", new CutscenePainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

@@ -12,7 +12,7 @@ public sealed record Palette(SKColor SkyTop, SKColor SkyBottom, SKColor Top, SKC
     private static readonly SKColor Dusk = new(0xA4, 0x7E, 0x92);
 
     /// <summary>Where the faces of the highest layer lean: warm, low sunlight.</summary>
-    private static readonly SKColor Sunlit = new(0xFF, 0xE4, 0xB8);
+    private static readonly SKColor Sunlit = new(0xFF, 0xDA, 0x9C);
 
     /// <summary>Chapter 1: peach, cream, soft coral.</summary>
     public static Palette Dawn { get; } = new(
