@@ -47,6 +47,9 @@ public sealed class ArtLibrary
     /// <summary>The picture of <paramref name="name"/>, or the placeholder when no painter knows it.</summary>
     public PaintedImage Paint(string name) => TryPaint(name) ?? Missing(name);
 
+    /// <summary>The picture of <paramref name="name"/> kept only where <paramref name="mask"/> is opaque (the mask is stretched to fit).</summary>
+    public PaintedImage PaintMasked(string name, string mask) => MaskedImage.Apply(Paint(name), Paint(mask));
+
     /// <summary>The picture of <paramref name="name"/>, or null when no painter knows it (nothing is logged).</summary>
     public PaintedImage? TryPaint(string name)
     {

@@ -78,7 +78,8 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
             return;
         }
 
-        var texture = textures.Get(sprite.Name);
+        var mask = renderer.Material?.GetTexture(Engine.Rendering.Material.MaskTexture);
+        var texture = mask is null ? textures.Get(sprite.Name) : textures.GetMasked(sprite.Name, mask);
         var world = renderer.Transform.WorldMatrix;
         var left = -sprite.Pivot.X * sprite.Size.X;
         var bottom = -sprite.Pivot.Y * sprite.Size.Y;

@@ -21,6 +21,19 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
         return texture;
     }
 
+    /// <summary>The picture of <paramref name="name"/> cut to the opaque part of <paramref name="mask"/>, cached per pair.</summary>
+    public Texture2D GetMasked(string name, string mask)
+    {
+        var key = name + "\n" + mask;
+        if (!textures.TryGetValue(key, out var texture))
+        {
+            texture = Upload(art.PaintMasked(name, mask));
+            textures[key] = texture;
+        }
+
+        return texture;
+    }
+
     public void Dispose()
     {
         foreach (var texture in textures.Values)

@@ -8,6 +8,9 @@ public sealed class Material(string name)
 
     public const string MainTexture = "_MainTex";
 
+    /// <summary>A sprite name whose alpha masks a sprite renderer's picture: only where the mask is opaque is the picture drawn.</summary>
+    public const string MaskTexture = "_Mask";
+
     public string Name { get; } = name;
 
     public IReadOnlyDictionary<string, float> Floats => floats;

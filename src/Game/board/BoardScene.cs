@@ -47,7 +47,7 @@ public static class BoardScene
         for (var material = 0; material < DoorMaterialCount; material++)
         {
             var mask = new Material(BlockSprites.DoorMask(material));
-            mask.SetTexture(Material.MainTexture, BlockSprites.DoorMask(material));
+            mask.SetTexture(Material.MaskTexture, BlockSprites.DoorMask(material));
             board.doorMask.Add(mask);
         }
 
