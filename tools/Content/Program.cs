@@ -3,8 +3,9 @@ using Roadfold.Engine.Serialization;
 using Roadfold.Engine.Storage;
 
 // build: compile content/ into data/. decompile: print data/'s road table as the tab-separated text it came from.
+// decompile-level NAME: print the level pair data/NAME and data/1-NAME as the text of content/levels/NAME.txt.
 // accounts: hash the plain account list on standard input into data/accounts.json; accounts-sample: print a synthetic list.
-var command = args.Length == 1 ? args[0] : "";
+var command = args.Length == 1 || (args.Length == 2 && args[0] == "decompile-level") ? args[0] : "";
 try
 {
     var root = RepositoryFolders.Root(Environment.CurrentDirectory);
@@ -32,13 +33,15 @@ try
             }
 
             return 0;
+        case "decompile-level":
+            return LevelDecompiler.Print(root, args[1], Console.Out, Console.Error);
         case "accounts":
             return AccountsCommand.Write(Console.In, Path.Combine(RepositoryFolders.Data(root), "accounts.json"), Console.Error);
         case "accounts-sample":
             AccountsCommand.Synthesize(Console.Out);
             return 0;
         default:
-            Console.Error.WriteLine("usage: dotnet run --project tools/Content -- build | decompile | accounts | accounts-sample");
+            Console.Error.WriteLine("usage: dotnet run --project tools/Content -- build | decompile | decompile-level NAME | accounts | accounts-sample");
             return 2;
     }
 }

@@ -27,11 +27,17 @@ public static class ShippedContent
             throw new FormatException(error);
         }
 
-        return new Dictionary<string, byte[]>
+        var files = new Dictionary<string, byte[]>
         {
             [WorkbookName] = workbook,
             [DefaultRoadName] = BinaryListSerializer.Write(table.DefaultRoad),
             [LockRoadName] = BinaryListSerializer.Write(table.LockRoad),
         };
+        foreach (var (name, bytes) in LevelContent.Build(contentFolder))
+        {
+            files.Add(name, bytes);
+        }
+
+        return files;
     }
 }

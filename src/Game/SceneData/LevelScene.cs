@@ -1,0 +1,54 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Game.Board;
+using Roadfold.Game.Play;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The scene of one campaign level, the same for every level: the board (grid, road table, board graph with its
+/// layer parents), the level loader with the level's file name, the figure, the in-game camera over the board and
+/// the manager of play with the collider taps are cast against. The load starts when the scene starts.
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>The tutorial's level files.</summary>
+    public const string Tutorial = "level1-1";
+
+    /// <summary>Where the camera of the tutorial looks: the middle of its board.</summary>
+    public static readonly Vector2 TutorialView = new(1.4f, 2.6f);
+
+    /// <summary>The camera's size when the level starts; zooming out stops at <see cref="MaxSize"/>.</summary>
+    public const float StartSize = 5f;
+
+    public const float MinSize = 3f;
+
+    public const float MaxSize = 6f;
+
+    /// <summary>In front of every picture of the board, which lies around depth 0.</summary>
+    public const float CameraDepth = -10f;
+
+    public static readonly Color Background = Color.FromHex(0xF3E6D8);
+
+    /// <summary>Builds the level whose files are "/" + <paramref name="path"/> and "/1-" + <paramref name="path"/>, viewed around <paramref name="view"/>.</summary>
+    public static void Build(Scene scene, string path, Vector2 view)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Presentation.MainCamera.Tag;
+        cameraObject.Transform.Position = new Vector3(view, CameraDepth);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = StartSize;
+        camera.BackgroundColor = Background;
+        var follow = cameraObject.AddComponent<GameCameraController>();
+        follow.minSize = MinSize;
+        follow.maxSize = MaxSize;
+        cameraObject.AddComponent<CameraSizeManager>();
+
+        var board = BoardScene.Create(scene);
+        scene.CreateObject("GameSaveAndLoad").AddComponent<GameSaveAndLoad>().path = path;
+        FigureFactory.Build(scene, board);
+        GameManagerFactory.Build(scene).SceneObject.AddComponent<LevelOpening>();
+    }
+}
