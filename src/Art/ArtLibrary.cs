@@ -1,6 +1,7 @@
 using Roadfold.Art.Painters;
 using Roadfold.Art.Painters.Blocks;
 using Roadfold.Art.Painters.Shell;
+using Roadfold.Art.Painters.Tutorial;
 using Roadfold.Engine.Diagnostics;
 using Roadfold.Game.SceneData;
 
@@ -36,6 +37,12 @@ public sealed class ArtLibrary
         Register("clock/", new ClockPainter());
         Register("puzzle/", new PicturePainter());
         Register("cut/", new CutscenePainter());
+        Register(BagSprites.Prefix, new SatchelPainter());
+        Register(BagSprites.Prefix, new BagMenuPainter());
+        Register(BagSprites.Prefix, new PieceLightPainter());
+        Register(CursorClips.Prefix, new CursorPainter());
+        Register(MapClickFactory.MaskName, new ClickMaskPainter());
+        Register(TutorialSprites.Prefix, new TutorialPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

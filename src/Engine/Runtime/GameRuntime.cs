@@ -53,6 +53,12 @@ public sealed class GameRuntime
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Off-screen rendering for developer tools; a backend that can render sets its own.</summary>
+    public IFrameCapture FrameCapture { get; set; } = NullFrameCapture.Instance;
+
+    /// <summary>Pixels of sprites for game code that reads them; null where the backend has no art (headless tests).</summary>
+    public ITextureReader? Textures { get; set; }
+
     public DataFolders Folders { get; }
 
     public FileService Files { get; }

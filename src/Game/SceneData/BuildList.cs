@@ -1,13 +1,55 @@
 using Roadfold.Engine.Runtime;
+using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.SceneData;
 
-/// <summary>The game's scenes in build-index order. Add a scene here when it has a builder.</summary>
+/// <summary>
+/// The game's scenes in build-index order, all in this one place:
+/// <list type="bullet">
+/// <item>0 the title with the login gate, 1 the intro "Animation1", 2 "CutScene 1";</item>
+/// <item>from <see cref="Shell.ResumeRule.FirstLevelBuildIndex"/> the level buttons' scenes, button j at j + 3, as
+/// the resume rule loads "LastLevel" + 3 (<see cref="CampaignLevels.Buttons"/>);</item>
+/// <item>then the menu and the final screen, which cannot sit among the first three;</item>
+/// <item>then the earlier versions of levels, the developer scenes, and the demo last.</item>
+/// </list>
+/// A level whose board is not built yet opens its placeholder; add a built level to <see cref="BuiltLevels"/>,
+/// and a reserved developer scene's builder in place of its placeholder.
+/// </summary>
 public static class BuildList
 {
+    /// <summary>Level scenes that have their board, by script name.</summary>
+    private static readonly Dictionary<string, Action<Scene>> BuiltLevels = new()
+    {
+        [Level1Scene.Name] = Level1Scene.Build,
+    };
+
     public static void Register(SceneDirector scenes)
     {
-        scenes.Add(DemoScene.Name, DemoScene.Build);
+        scenes.Add(TitleScene.Name, TitleScene.Build);
+        scenes.Add(IntroScene.Name, IntroScene.Build);
+        scenes.Add(ChapterCutScene.Name, ChapterCutScene.Build);
+        foreach (var level in CampaignLevels.Buttons)
+        {
+            AddLevel(scenes, level);
+        }
+
+        scenes.Add(MenuScene.Name, MenuScene.Build);
+        scenes.Add(FinalScene.Name, FinalScene.Build);
+        foreach (var level in CampaignLevels.Earlier)
+        {
+            AddLevel(scenes, level);
+        }
+
         scenes.Add(BoardReviewScene.Name, BoardReviewScene.Build);
+        scenes.Add(MenuScene.EditorScene, LevelPlaceholderScene.For(MenuScene.EditorScene, 0));
+        scenes.Add(CollectionBookScene.Name, CollectionBookScene.BuildAlone);
+        scenes.Add(DisplayTestScene.Name, DisplayTestScene.Build);
+        scenes.Add(SpriteTestScene.Name, SpriteTestScene.Build);
+        scenes.Add(LevelScene.Tutorial, scene => LevelScene.Build(scene, LevelScene.Tutorial, LevelScene.TutorialView));
+        scenes.Add(PracticeScene.Name, PracticeScene.Build);
+        scenes.Add(DemoScene.Name, DemoScene.Build);
     }
+
+    private static void AddLevel(SceneDirector scenes, CampaignLevel level) =>
+        scenes.Add(level.Script, BuiltLevels.GetValueOrDefault(level.Script) ?? LevelPlaceholderScene.For(level.Script, level.Chapter));
 }

@@ -19,4 +19,7 @@ public static class SpriteNames
     public static string Lamp(int frame) => $"lamp/{frame}";
 
     public static string Background(string palette) => $"bg/{palette}";
+
+    /// <summary>A shell control of a kind (panel, button, field, track, fill, box, check, arrow) painted at its shown size.</summary>
+    public static string Ui(string kind, float width, float height) => $"ui/{kind}/{(int)MathF.Round(width * 100f)}x{(int)MathF.Round(height * 100f)}";
 }

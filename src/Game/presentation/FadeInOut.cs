@@ -1,12 +1,17 @@
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
+using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.Presentation;
 
 /// <summary>
 /// Fades the alpha of <see cref="target"/> from <see cref="startA"/> to <see cref="endA"/> over <see cref="time"/>
 /// seconds after a wait, then optionally loads <see cref="targetScene"/>. A level script restarts it with
-/// <see cref="t_time"/> = 0 and a new pair of alphas.
+/// <see cref="t_time"/> = 0 and a new pair of alphas. In the menu it also hears the start touch on a solved
+/// picture puzzle (when <see cref="puzzleCollider"/> is set), unless the level select or settings are open.
 /// </summary>
 public sealed class FadeInOut : Behaviour
 {
@@ -26,10 +31,29 @@ public sealed class FadeInOut : Behaviour
 
     public string targetScene = string.Empty;
 
+    /// <summary>Menu start touch: the area that starts the game; the touch must also meet <see cref="mouseCollider"/>.</summary>
+    public BoxCollider3D? puzzleCollider;
+
+    public BoxCollider3D? mouseCollider;
+
+    /// <summary>Menu start touch: the puzzle whose end object the touch shows.</summary>
+    public FetchTo? fetchManager;
+
     /// <summary>Seconds since the fade was (re)started.</summary>
     public float t_time;
 
-    protected override void Start() => t_time = 0f;
+    /// <summary>Menu start touch: copied under the main camera.</summary>
+    public SceneObject? audio;
+
+    public AudioClip? startGame;
+
+    public AudioSource? audioSource;
+
+    protected override void Start()
+    {
+        t_time = 0f;
+        audioSource = GetComponent<AudioSource>();
+    }
 
     protected override void Update()
     {
@@ -41,10 +65,35 @@ public sealed class FadeInOut : Behaviour
             target.Color = target.Color.WithAlpha(alpha);
         }
 
+        if (puzzleCollider is not null)
+        {
+            HearStartTouch();
+        }
+
         if (directOut && fading > time)
         {
             // Asked again each frame until the switch at the end of the frame takes it.
             Game.Scenes.Load(targetScene);
+        }
+    }
+
+    private void HearStartTouch()
+    {
+        if (LiveInstance.In(LevelSelect.instance, Runtime) is { SceneObject.ActiveInHierarchy: true }
+            || LiveInstance.In(ConfigController.instance, Runtime) is { SceneObject.ActiveInHierarchy: true }
+            || TouchRay.FromSingleTouch(Game, out var touch) is not { } ray
+            || touch.Phase != TouchPhase.Began
+            || TouchRay.Hit(ray, puzzleCollider) is null
+            || TouchRay.Hit(ray, mouseCollider) is null)
+        {
+            return;
+        }
+
+        audioSource?.PlayOneShot(startGame);
+        fetchManager?.endTarget?.SetActive(true);
+        if (audio is not null && MainCamera.Find(Game) is { } camera)
+        {
+            Instantiate(audio, camera.Transform);
         }
     }
 

@@ -78,10 +78,12 @@ public static class Texts
 
     public const string ChapterTag = "Halfway";
 
-    /// <summary>A level scene whose board is still being made: {0} is the level's name.</summary>
-    public const string NotBuiltYet = "{0}\nThis level is not built yet.";
+    public const string ClockCaption = "Turn the clock to another chapter";
 
     public const string BackToMenu = "Back to the menu";
+
+    /// <summary>The small button under a level that opens its earlier version.</summary>
+    public const string EarlierVersion = "earlier";
 
     // The cutscenes and the final screen.
     public const string SkipHint = "Click to skip";
@@ -124,6 +126,9 @@ public static class Texts
     /// <summary>A level button's title: the chapter's name and the level's place in it, counted from 1.</summary>
     public static string LevelTitle(int chapter, int number) =>
         string.Create(CultureInfo.InvariantCulture, $"{ChapterTitles[chapter]} · {chapter + 1}-{number}");
+
+    /// <summary>What the scene of a level whose board is still being made says.</summary>
+    public static string NotBuiltYet(string level) => level + "\nThis level is not built yet.";
 
     /// <summary>A size as the window-size list shows it.</summary>
     public static string Resolution(Resolution size) => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+using Roadfold.Game.Shell;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>What every shell scene of ours starts with: the tagged main camera over a chapter's sky, the UI camera, and the music that runs on through the shell.</summary>
+internal static class MenuParts
+{
+    public const string CameraTag = "MainCamera";
+
+    /// <summary>The chapters' sky palettes, in campaign order.</summary>
+    public static readonly string[] Palettes = ["dawn", "shoreline", "forest", "desert", "foundry", "citynight", "lagoon"];
+
+    public static Camera Camera(Scene scene, int chapter)
+    {
+        var holder = scene.CreateObject("Main Camera");
+        holder.Tag = CameraTag;
+        holder.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = holder.AddComponent<Camera>();
+        camera.CullingMask = ~UiLayer.Mask;
+        camera.BackgroundColor = Color.FromHex(0xF6D9C4);
+        var sky = scene.CreateObject("Sky");
+        sky.Transform.Position = new Vector3(0f, 0f, 5f);
+        var renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.Sprite = ShellSprites.FullView(SpriteNames.Background(Palettes[Math.Clamp(chapter, 0, Palettes.Length - 1)]));
+        renderer.SortingOrder = -1000;
+        UiLayer.CreateCamera(scene);
+        return camera;
+    }
+
+    /// <summary>
+    /// The shell's music: one player runs from the intro through the cutscenes and the menu without a break,
+    /// and ends when a level or the title opens (levels bring their own chapter music).
+    /// </summary>
+    public static LevelAudioPlayer Music(Scene scene)
+    {
+        var holder = scene.CreateObject("Music");
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = Sounds.MenuMusic;
+        source.Loop = true;
+        source.MixerGroup = GameMixers.MusicGroup;
+        var player = holder.AddComponent<LevelAudioPlayer>();
+        player.endScene = [TitleScene.Name, .. CampaignLevels.All.Select(level => level.Script)];
+        return player;
+    }
+}
