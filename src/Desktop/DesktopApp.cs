@@ -1,7 +1,9 @@
+using Roadfold.Art;
 using Roadfold.Desktop.Window;
 using Roadfold.Engine.Diagnostics;
 using Roadfold.Engine.Input;
 using Roadfold.Game;
+using Roadfold.Game.Shell;
 
 namespace Roadfold.Desktop;
 
@@ -42,7 +44,14 @@ public static class DesktopApp
             return BadArguments;
         }
 
+        if (options.SpriteTestFolder is { } spriteTestFolder)
+        {
+            // The scene reads its folder when it is built, so it must be in place before any load.
+            Environment.SetEnvironmentVariable(SpriteTest.OutputFolderVariable, Path.GetFullPath(spriteTestFolder));
+        }
+
         var runtime = RoadfoldGame.CreateRuntime(options.Folders);
+        runtime.Textures = new ArtTextureReader(new ArtLibrary(runtime.Log));
         var log = new LogCapture(runtime.Log);
         var entry = options.Scene is { } choice ? choice.Resolve(runtime.Scenes) : runtime.Scenes.Entry(0);
         if (entry is null)
