@@ -14,13 +14,14 @@ public static class CommandLine
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window at a fixed 1/60 s per frame (needs --frames)." };
     private static readonly Option<string?> DataOption = new("--data") { Description = "The read-only data folder (default: 'data' next to the executable).", HelpName = "DIR" };
     private static readonly Option<string?> SaveOption = new("--save") { Description = "The writable folder for preferences and saves (default: $XDG_DATA_HOME/roadfold).", HelpName = "DIR" };
+    private static readonly Option<string?> SpriteTestOption = new("--sprite-test-out") { Description = "The existing folder the \"SpriteTest\" scene writes its pictures into.", HelpName = "DIR" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play scripted pointer input from FILE (see README: the replay format).", HelpName = "FILE" };
 
     public static CommandLineResult Parse(string[] args, TextWriter? helpOutput = null)
     {
         var root = new RootCommand("Roadfold: an isometric puzzle game. A small figure walks roads across stacked blocks.")
         {
-            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption,
+            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -44,6 +45,7 @@ public static class CommandLine
             DataFolder = parsed.GetValue(DataOption),
             SaveFolder = parsed.GetValue(SaveOption),
             Replay = parsed.GetValue(ReplayOption),
+            SpriteTestFolder = parsed.GetValue(SpriteTestOption),
         };
         var errors = options.Validate();
         return errors.Count > 0 ? new CommandLineResult(null, errors, false) : new CommandLineResult(options, [], false);

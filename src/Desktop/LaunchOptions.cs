@@ -24,6 +24,9 @@ public sealed record LaunchOptions
 
     public string? Replay { get; init; }
 
+    /// <summary>The folder given with --sprite-test-out for the "SpriteTest" scene's pictures; null leaves it unset.</summary>
+    public string? SpriteTestFolder { get; init; }
+
     public DataFolders Folders => new(DataFolder ?? DataFolders.DefaultReadOnly, SaveFolder ?? DataFolders.DefaultWritable);
 
     /// <summary>The rules the parser cannot express alone; each broken rule is one message.</summary>
@@ -63,6 +66,11 @@ public sealed record LaunchOptions
         if (DataFolder is not null && !Directory.Exists(DataFolder))
         {
             errors.Add($"--data: no such folder '{DataFolder}'.");
+        }
+
+        if (SpriteTestFolder is not null && !Directory.Exists(SpriteTestFolder))
+        {
+            errors.Add($"--sprite-test-out: no such folder '{SpriteTestFolder}'.");
         }
 
         return errors;

@@ -11,6 +11,8 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "-1" }, "--scene index must not be negative")]
     [InlineData(new[] { "--replay", "/no/such/replay.txt" }, "--replay: no such file")]
     [InlineData(new[] { "--data", "/no/such/folder" }, "--data: no such folder")]
+    [InlineData(new[] { "--sprite-test-out", "/no/such/folder" }, "--sprite-test-out: no such folder")]
+    [InlineData(new[] { "--sprite-test-out" }, "--sprite-test-out")]
     [InlineData(new[] { "--no-such-flag" }, "--no-such-flag")]
     public void Bad_arguments_are_refused_with_a_message(string[] args, string expected)
     {
@@ -34,11 +36,27 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_sprite_test_folder_is_taken_when_it_exists()
+    {
+        var folder = Directory.CreateTempSubdirectory("roadfold-sprites-").FullName;
+        try
+        {
+            var options = CommandLine.Parse(["--scene", "SpriteTest", "--frames", "40", "--sprite-test-out", folder]).Options;
+
+            Assert.Equal(folder, options?.SpriteTestFolder);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
+
+    [Fact]
     public void No_arguments_run_the_first_scene_in_a_window_until_closed()
     {
         var options = CommandLine.Parse([]).Options!;
 
-        Assert.Equal((null, null, null, false), (options.Scene, options.Frames, options.Screenshot, options.Headless));
+        Assert.Equal((null, null, null, false, null), (options.Scene, options.Frames, options.Screenshot, options.Headless, options.SpriteTestFolder));
     }
 
     [Theory]

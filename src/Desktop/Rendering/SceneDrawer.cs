@@ -1,8 +1,8 @@
 using System.Numerics;
+using Raylib_cs;
 using Roadfold.Desktop.Window;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Runtime;
-using Raylib_cs;
 using EngineColor = Roadfold.Engine.Rendering.Color;
 
 namespace Roadfold.Desktop.Rendering;
@@ -32,7 +32,6 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
 
     public void Draw(GameRuntime runtime, Letterbox view)
     {
-        Rlgl.DisableBackfaceCulling();
         foreach (var camera in runtime.Cameras())
         {
             var projection = new ViewProjection(camera, view);
@@ -49,26 +48,42 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
                 Raylib.DrawRectangle(x, y, width, height, ToRaylib(camera.BackgroundColor with { A = 1f }));
             }
 
-            foreach (var (renderer, _) in runtime.DrawList.For(camera))
-            {
-                switch (renderer)
-                {
-                    case SpriteRenderer sprite:
-                        DrawSprite(sprite, projection);
-                        break;
-                    case TextRenderer text:
-                        DrawText(text, projection);
-                        break;
-                    case MeshRenderer mesh:
-                        DrawMesh(mesh, projection);
-                        break;
-                }
-            }
-
+            DrawRenderers(runtime.DrawList.For(camera), projection);
             Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="renderers"/>, already in draw order, into whatever target is bound (the window or a
+    /// render texture) through one camera's projection; leaves the blend at plain alpha.
+    /// </summary>
+    public void DrawRenderers(IEnumerable<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var (renderer, _) in renderers)
+        {
+            switch (renderer)
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite, projection);
+                    break;
+                case TextRenderer text:
+                    DrawText(text, projection);
+                    break;
+                case MeshRenderer mesh:
+                    DrawMesh(mesh, projection);
+                    break;
+            }
         }
 
         UseBlend(BlendMode.Alpha);
+    }
+
+    /// <summary>The colour as raylib bytes with its channels multiplied by its alpha, as the textures are.</summary>
+    public static Raylib_cs.Color Premultiplied(EngineColor colour)
+    {
+        var a = Math.Clamp(colour.A, 0f, 1f);
+        return new Raylib_cs.Color(Byte(colour.R * a), Byte(colour.G * a), Byte(colour.B * a), Byte(a));
     }
 
     private void DrawSprite(SpriteRenderer renderer, ViewProjection projection)
@@ -177,8 +192,8 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
     /// <summary>The tint, premultiplied to match the textures.</summary>
     private static void SetColour(EngineColor colour)
     {
-        var a = Math.Clamp(colour.A, 0f, 1f);
-        Rlgl.Color4ub(Byte(colour.R * a), Byte(colour.G * a), Byte(colour.B * a), Byte(a));
+        var tint = Premultiplied(colour);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
     }
 
     private void UseBlend(BlendMode mode)

@@ -1,37 +1,46 @@
 using System.Numerics;
+using Raylib_cs;
 using Roadfold.Desktop.Window;
-using Roadfold.Engine.Rendering;
+using Camera = Roadfold.Engine.Rendering.Camera;
 
 namespace Roadfold.Desktop.Rendering;
 
 /// <summary>
-/// World units to window pixels for one camera: the camera's pixel rectangle of the view (origin bottom left)
-/// placed in the letterboxed view, orthographic size as half the rectangle's height, world y up.
+/// World units to target pixels for one camera: the camera's rectangle in the target (pixels from the top left),
+/// orthographic size as half the rectangle's height, world y up. The target is the window or a render texture.
 /// </summary>
 public readonly struct ViewProjection
 {
     private readonly Vector2 cameraPosition;
     private readonly Vector2 windowCentre;
 
+    /// <summary>The camera drawn into its pixel rectangle of the view (origin bottom left) placed in the letterboxed view.</summary>
     public ViewProjection(Camera camera, Letterbox view)
+        : this(camera, InView(camera, view))
     {
-        var rect = camera.PixelRect;
+    }
+
+    /// <summary>The camera drawn into <paramref name="target"/>, in target pixels from the top left.</summary>
+    public ViewProjection(Camera camera, Rectangle target)
+    {
         var position = camera.Transform.Position;
         cameraPosition = new Vector2(position.X, position.Y);
-        PixelsPerUnit = rect.Height / (2f * camera.OrthographicSize);
-        windowCentre = new Vector2(view.X + rect.X + (rect.Width / 2f), view.Top + view.Height - (rect.Y + (rect.Height / 2f)));
-        Scissor = (
-            (int)MathF.Round(view.X + rect.X),
-            (int)MathF.Round(view.Top + view.Height - (rect.Y + rect.Height)),
-            (int)MathF.Round(rect.Width),
-            (int)MathF.Round(rect.Height));
+        PixelsPerUnit = target.Height / (2f * camera.OrthographicSize);
+        windowCentre = new Vector2(target.X + (target.Width / 2f), target.Y + (target.Height / 2f));
+        Scissor = ((int)MathF.Round(target.X), (int)MathF.Round(target.Y), (int)MathF.Round(target.Width), (int)MathF.Round(target.Height));
     }
 
     public float PixelsPerUnit { get; }
 
-    /// <summary>The camera's rectangle in window pixels from the top left.</summary>
+    /// <summary>The camera's rectangle in target pixels from the top left.</summary>
     public (int X, int Y, int Width, int Height) Scissor { get; }
 
     public Vector2 ToWindow(Vector3 world) =>
         new(windowCentre.X + ((world.X - cameraPosition.X) * PixelsPerUnit), windowCentre.Y - ((world.Y - cameraPosition.Y) * PixelsPerUnit));
+
+    private static Rectangle InView(Camera camera, Letterbox view)
+    {
+        var rect = camera.PixelRect;
+        return new Rectangle(view.X + rect.X, view.Top + view.Height - (rect.Y + rect.Height), rect.Width, rect.Height);
+    }
 }

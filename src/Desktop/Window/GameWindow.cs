@@ -3,6 +3,7 @@ using Roadfold.Art;
 using Roadfold.Desktop.Audio;
 using Roadfold.Desktop.Rendering;
 using Roadfold.Engine.Input;
+using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop.Window;
@@ -35,6 +36,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
         using var fonts = new FontCache();
         using var textures = new TextureCache(new ArtLibrary(runtime.Log));
         var drawer = new SceneDrawer(textures, fonts);
+        runtime.FrameCapture = new RenderTextureCapture(runtime, drawer);
         var targetFps = int.MinValue;
         var view = Letterbox.Fit(DefaultWidth, DefaultHeight);
         try
@@ -76,6 +78,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
         }
         finally
         {
+            runtime.FrameCapture = NullFrameCapture.Instance;
             textures.Dispose();
             fonts.Dispose();
             audio.Dispose();
