@@ -49,11 +49,12 @@ public sealed class UiPainter : ISpritePainter
         _ => null,
     };
 
-    private static float Radius(Vector2 size) => MathF.Min(size.X, size.Y) * 0.3f;
+    // Capped so that large panels keep the same corners as buttons instead of turning into pills.
+    private static float Radius(Vector2 size) => MathF.Min(MathF.Min(size.X, size.Y) * 0.3f, 0.4f);
 
     private static void Card(SKCanvas canvas, Vector2 size, SKColor colour, bool shadow)
     {
-        var margin = shadow ? MathF.Min(size.X, size.Y) * 0.06f : 0f;
+        var margin = shadow ? MathF.Min(MathF.Min(size.X, size.Y) * 0.06f, 0.12f) : 0f;
         var body = new SKRect(margin, margin * 1.6f, size.X - margin, size.Y - (margin * 0.4f));
         var radius = Radius(size);
         if (shadow)

@@ -49,7 +49,7 @@ internal static class ShellWidgets
     public static UiButton Button(Scene scene, Transform? parent, string text, Vector4 rect, int sortingOrder, Action onClick)
     {
         var look = Card(scene, "Button", parent, "button", rect, sortingOrder);
-        Label(scene, look.Transform, text, new Vector2(0f, -rect.W * 0.12f), rect.W * 0.42f, sortingOrder + 1, OnButton);
+        Label(scene, look.Transform, text, Vector2.Zero, rect.W * 0.42f, sortingOrder + 1, OnButton);
         var button = look.SceneObject.AddComponent<UiButton>();
         button.onClick.AddListener(onClick);
         return button;
