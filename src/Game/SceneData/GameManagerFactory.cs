@@ -19,8 +19,11 @@ public static class GameManagerFactory
         holder.AddComponent<AudioSource>().PlayOnAwake = false;
         var manager = holder.AddComponent<GameManager>();
         manager.menuTime = MenuTime;
-        manager.collectBlock = Sounds.CollectBlock;
+        manager.choose = Sounds.Choose;
         manager.disappear = Sounds.Disappear;
+        manager.setBlock = Sounds.SetBlock;
+        manager.collectBlock = Sounds.CollectBlock;
+        manager.collectPuzzle = Sounds.CollectPuzzle;
 
         var grid = scene.CreateObject("Grid", holder.Transform);
         grid.Tag = GameManager.GridTag;

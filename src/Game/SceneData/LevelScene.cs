@@ -8,8 +8,9 @@ namespace Roadfold.Game.SceneData;
 
 /// <summary>
 /// The scene of one campaign level, the same for every level: the board (grid, road table, board graph with its
-/// layer parents), the level loader with the level's file name, the figure, the in-game camera over the board and
-/// the manager of play with the collider taps are cast against. The load starts when the scene starts.
+/// layer parents), the level loader with the level's file name, the figure, the in-game camera over the board,
+/// the manager of play with the collider taps are cast against, the bag on the camera, the tap ripple and the
+/// painted cursor. The load starts when the scene starts.
 /// </summary>
 public static class LevelScene
 {
@@ -49,6 +50,14 @@ public static class LevelScene
         var board = BoardScene.Create(scene);
         scene.CreateObject("GameSaveAndLoad").AddComponent<GameSaveAndLoad>().path = path;
         FigureFactory.Build(scene, board);
-        GameManagerFactory.Build(scene).SceneObject.AddComponent<LevelOpening>();
+        var manager = GameManagerFactory.Build(scene);
+        manager.SceneObject.AddComponent<LevelOpening>();
+
+        // The bag: the satchel and its menu of found pieces ride on the camera.
+        BagFactory.Build(scene, cameraObject.Transform, manager);
+
+        // Pointer feedback: the ripple of an accepted tap, and the painted cursor over the board's tap collider.
+        MapClickFactory.Build(scene);
+        CursorFactory.Build(scene, manager.GridCollider);
     }
 }

@@ -1,38 +1,54 @@
 using System.Numerics;
+using Roadfold.Engine.Animation;
 using Roadfold.Engine.Audio;
-using Roadfold.Engine.Input;
 using Roadfold.Engine.Physics;
+using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
+using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.Play;
 
 /// <summary>
-/// The manager of play in a level scene: it starts the level's load, waits for it, turns a single new touch on
-/// the board into a walk request for the figure, keeps the bag's entries and offers the services level scripts call.
+/// The manager of play in a level scene: it starts the level's load and waits for it, turns a single new touch on
+/// the board into a walk request for the figure, runs the bag (its menu, buttons and the choosing of pieces) and
+/// gives the cursor its state. It is also the service point level scripts call: revealing bag buttons, making
+/// scene blocks vanish, locking the dragging of pieces and a few one-shot sounds.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public const string GridTag = "Grid";
 
     /// <summary>How far a touch ray reaches.</summary>
     public const float RayLength = 50f;
 
+    /// <summary>The order of the light under a current piece: under the piece, over the board around it.</summary>
+    public const int UnderWhiteOrder = 8;
+
     /// <summary>The first live manager of this game.</summary>
     public static GameManager? Instance { get; private set; }
 
-    /// <summary>The bag's entries in bag order: entry k shows the figure's bag piece k.</summary>
+    /// <summary>The bag on the board: parent of the buttons; its x is the line a pressed finger crosses to pull a piece out.</summary>
+    public Transform? bag;
+
+    /// <summary>The template of one bag button.</summary>
+    public SceneObject? blockButton;
+
+    /// <summary>The bag's buttons in bag order: button k shows the figure's bag piece k.</summary>
     public List<BagButton> blockButtons = [];
 
     /// <summary>Two pieces can be out of the bag at once.</summary>
     public bool doubleImagine;
 
-    /// <summary>The piece last taken out of the bag.</summary>
+    /// <summary>The piece last taken out of the bag (slot 0).</summary>
     public ImagineBlock? currentBlock;
 
-    /// <summary>The second current piece in two-piece mode.</summary>
+    /// <summary>The second current piece in two-piece mode (slot 1).</summary>
     public ImagineBlock? currentBlock2;
+
+    /// <summary>The slot filled last in two-piece mode.</summary>
+    public int nextImagine;
 
     /// <summary>The board's collider that taps are cast against; its object is tagged "Grid".</summary>
     public BoxCollider3D? GridCollider;
@@ -46,17 +62,69 @@ public sealed class GameManager : Behaviour
     /// <summary>Hold time in seconds that opens the bag menu.</summary>
     public float menuTime;
 
-    /// <summary>The disappear effect, copied where something vanishes.</summary>
+    /// <summary>Where the menu's opening and closing stands, in seconds of <see cref="disappearTime"/>.</summary>
+    public float disappearCount;
+
+    /// <summary>The length of the menu's opening and closing curve.</summary>
+    public float disappearTime = 0.5f;
+
+    /// <summary>The disappear puff, copied where something vanishes.</summary>
     public SceneObject? disappearAffect;
+
+    /// <summary>The fading copy of a piece taken back off the board.</summary>
+    public SceneObject? disappearBlock;
+
+    /// <summary>The age of <see cref="disappearBlock"/> in seconds.</summary>
+    public float disappearBlockCount;
+
+    public AudioClip? choose;
 
     public AudioClip? disappear;
 
+    public AudioClip? setBlock;
+
     public AudioClip? collectBlock;
+
+    public AudioClip? collectPuzzle;
 
     public AudioSource? audioSource;
 
     /// <summary>The manager has seen the level loaded.</summary>
     public bool isLoad;
+
+    /// <summary>A bag button is being pressed.</summary>
+    public bool tryDrag;
+
+    /// <summary>The bag index of the pressed button.</summary>
+    public int tryDragBlock = -1;
+
+    /// <summary>The red marker on the satchel while a found piece is new.</summary>
+    public SceneObject? bagSpot;
+
+    /// <summary>The panel behind the open menu.</summary>
+    public SceneObject? bagBackground;
+
+    /// <summary>The satchel on the screen: child 0 holds its image and its hover flip-book.</summary>
+    public SceneObject? bagUI;
+
+    /// <summary>How far the satchel's marker has grown, in seconds.</summary>
+    public float bagTime;
+
+    /// <summary>The light under <see cref="currentBlock"/>; the scene's object is the template of both lights.</summary>
+    public SceneObject? underWhite;
+
+    /// <summary>The light under <see cref="currentBlock2"/>.</summary>
+    public SceneObject? underWhite2;
+
+    /// <summary>The satchel while the figure walks.</summary>
+    public Sprite? grayBag;
+
+    /// <summary>The cursor state of this frame: 0 common, 1 cover, 2 hold, 3 click.</summary>
+    public int mouseType;
+
+    private readonly SceneDataFaults faults = new();
+
+    private static PlayerPosition? Figure => PlayerPosition.Instance;
 
     protected override void Awake()
     {
@@ -69,6 +137,14 @@ public sealed class GameManager : Behaviour
         blockButtons = [];
         isOpen = false;
         audioSource = GetComponent<AudioSource>();
+        if (underWhite is not null)
+        {
+            underWhite = Instantiate(underWhite);
+            underWhite2 = Instantiate(underWhite);
+            underWhite2.SetActive(false);
+        }
+
+        nextImagine = 0;
     }
 
     protected override void OnDestroy()
@@ -79,88 +155,135 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    protected override void Update()
-    {
-        if (GameSaveAndLoad.Instance is { isLoad: true } && !isLoad)
-        {
-            PlayerPosition.Instance?.SetPosition();
-            isLoad = true;
-        }
-
-        if (isLoad)
-        {
-            Tap();
-        }
-    }
-
     /// <summary>Starts loading the level's files.</summary>
-    public void Load() => GameSaveAndLoad.Instance?.Load();
+    public void Load() => LiveInstance.In(GameSaveAndLoad.Instance, Runtime)?.Load();
 
-    /// <summary>Reveals bag entry <paramref name="index"/> when its piece is found.</summary>
+    /// <summary>
+    /// Reveals bag button <paramref name="index"/> when its piece is found: the sound, the button's picture and its
+    /// tile, and the button's menu behaviour. Call it once per piece: each call adds another menu behaviour.
+    /// </summary>
     public void ActiveButton(int index)
     {
-        audioSource?.PlayOneShot(collectBlock);
-        var button = blockButtons[index];
-        button.active = true;
-        button.blockDrag = GetBlockDrag(index);
-    }
-
-    /// <summary>A new hidden bag entry for <paramref name="imagineBlock"/>.</summary>
-    public void AddButton(ImagineBlock imagineBlock) => blockButtons.Add(new BagButton(imagineBlock));
-
-    public BlockDrag GetBlockDrag(int index) =>
-        (PlayerPosition.Instance ?? throw new InvalidOperationException("The bag needs the scene's figure.")).GetBlockDrag(index);
-
-    /// <summary>Closes the bag menu, letting the figure move again; nothing while it is closed.</summary>
-    public void CloseMenu()
-    {
-        if (!isOpen)
+        if (ButtonAt(index) is not { } button)
         {
             return;
         }
 
-        isOpen = false;
-        if (PlayerPosition.Instance is { } figure)
+        audioSource?.PlayOneShot(collectBlock);
+        if (button.Renderer is { } renderer)
         {
-            figure.canMove = true;
+            renderer.Enabled = true;
+        }
+
+        button.SceneObject.AddComponent<ImagineMenu>().SetIndex(index, isOpen);
+        if (button.Transform.ChildCount > 0)
+        {
+            button.Transform.GetChild(0).LocalScale = new Vector3(1.05f);
         }
     }
 
-    /// <summary>The disappear sound and effect at <paramref name="pos"/>.</summary>
+    /// <summary>Makes a scene block vanish with its own animation and the disappear puff; nothing while that animation plays.</summary>
+    public void SetDisappearBlock(SceneObject block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (block.GetComponent<FrameAnimation>() is not { } animation)
+        {
+            faults.Report(this, $"'{block.Name}' has no animation to vanish with");
+            return;
+        }
+
+        if (animation.IsPlaying())
+        {
+            return;
+        }
+
+        animation.Play();
+        if (block.Transform.ChildCount > 0)
+        {
+            block.Transform.GetChild(0).SceneObject.SetActive(true);
+        }
+
+        PlayerDisappear(block.Transform.Position);
+    }
+
+    /// <summary>The disappear sound and puff at <paramref name="pos"/>.</summary>
     public void PlayerDisappear(Vector3 pos)
     {
         audioSource?.PlayOneShot(disappear);
         if (disappearAffect is not null)
         {
-            Instantiate(disappearAffect).Transform.Position = pos;
+            var puff = Instantiate(disappearAffect).Transform;
+            puff.Position = pos;
+            puff.LocalEulerAngles = Vector3.Zero;
         }
     }
 
-    /// <summary>A single touch on its first frame, inside the view, on the board: a walk to the cell under it.</summary>
-    private void Tap()
+    /// <summary>No found piece may be dragged, during rides; the figure's drag rule may allow them again later.</summary>
+    public void DisableDrag() => SetCanDrag(false);
+
+    public void EnableDrag() => SetCanDrag(true);
+
+    /// <summary>A piece was placed.</summary>
+    public void PlaySet() => audioSource?.PlayOneShot(setBlock);
+
+    /// <summary>A collectible was found.</summary>
+    public void PlayCollect() => audioSource?.PlayOneShot(collectPuzzle);
+
+    public void SetUnderWhite(float alpha) => SetAlpha(underWhite, alpha);
+
+    public void SetUnderWhite2(float alpha) => SetAlpha(underWhite2, alpha);
+
+    /// <summary>A new hidden bag button for <paramref name="imagineBlock"/>, showing the piece's picture once it is revealed.</summary>
+    public void AddButton(ImagineBlock imagineBlock)
     {
-        if (Input.TouchCount != 1 || Input.GetTouch(0) is not { Phase: TouchPhase.Began } touch
-            || MainCamera.Find(Game) is not { } camera || GridCollider is not { IsLive: true } board
-            || MapGrid.Instance is not { } grid)
+        ArgumentNullException.ThrowIfNull(imagineBlock);
+        if (blockButton is null)
         {
-            return;
+            faults.Report(this, "has no bag button template; the bag's buttons stay empty");
         }
 
-        var viewport = camera.ScreenToViewportPoint(new Vector3(touch.Position, 0f));
-        if (viewport.X is < 0f or > 1f || viewport.Y is < 0f or > 1f)
+        var copy = Instantiate(blockButton ?? new SceneObject("Bag button"), bag);
+        var button = copy.GetComponent<BagButton>() ?? copy.AddComponent<BagButton>();
+        var renderer = button.Renderer ?? copy.AddComponent<SpriteRenderer>();
+        button.piece = imagineBlock;
+        button.SetPicture(imagineBlock.SpriteRenderer?.Sprite);
+        renderer.Enabled = false;
+        blockButtons.Add(button);
+    }
+
+    public BlockDrag GetBlockDrag(int index) =>
+        (Figure ?? throw new InvalidOperationException("The bag needs the scene's figure.")).GetBlockDrag(index);
+
+    /// <summary>The piece of slot 0 or, in two-piece mode, slot 1.</summary>
+    internal ImagineBlock? PieceInSlot(int slot) => doubleImagine && slot == 1 ? currentBlock2 : currentBlock;
+
+    private BagButton? ButtonAt(int index)
+    {
+        if (index >= 0 && index < blockButtons.Count)
         {
-            return;
+            return blockButtons[index];
         }
 
-        var ray = camera.ScreenPointToRay(touch.Position);
-        if (board.Intersect(ray) is not (<= RayLength and var distance) || !board.SceneObject.CompareTag(GridTag))
-        {
-            return;
-        }
+        Log.Error($"GameManager: there is no bag button {index}; the bag has {blockButtons.Count}.");
+        return null;
+    }
 
-        // Half a layer below the hit, so that a tap on a top face picks the block's own cell.
-        var hit = ray.GetPoint(distance);
-        var cell = grid.GetNearestPos(new Vector2(hit.X, hit.Y - (0.5f * grid.UpV.Y)));
-        PlayerPosition.Instance?.Move(cell);
+    private void SetCanDrag(bool canDrag)
+    {
+        foreach (var button in blockButtons)
+        {
+            if (button.GetComponent<ImagineMenu>()?.blockDrag is { } drag)
+            {
+                drag.canDrag = canDrag;
+            }
+        }
+    }
+
+    private static void SetAlpha(SceneObject? light, float alpha)
+    {
+        if (light?.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Color = renderer.Color.WithAlpha(alpha);
+        }
     }
 }

@@ -11,7 +11,7 @@ namespace Roadfold.Game.Tests.Play;
 
 /// <summary>
 /// A level scene without a level file: the board with the shipped road table, the manager of play, the figure and
-/// a main camera over the origin. Tests build blocks, put the figure on a node and open play with <see cref="Begin"/>.
+/// a main camera over the origin carrying the bag. Tests build blocks, put the figure on a node and open play with <see cref="Begin"/>.
 /// </summary>
 internal sealed class PlayBoard : IDisposable
 {
@@ -30,6 +30,7 @@ internal sealed class PlayBoard : IDisposable
             camera.Tag = MainCamera.Tag;
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>();
+            BagFactory.Build(scene, camera.Transform, manager);
         });
         Graph = board!;
         Manager = manager!;
