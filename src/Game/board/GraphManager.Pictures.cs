@@ -31,7 +31,8 @@ public sealed partial class GraphManager
         renderer.Sprite = group.ShowsPicture ? block.SpriteRenderer?.Sprite : null;
         renderer.Material = doorMask[group.Material];
         renderer.SortingOrder = block.layer;
-        overlay.AddComponent<BoxCollider3D>().Size = new Vector3(10f, 10f, 1f);
+        // The box covers the block's picture: pieces are picked up through it, so a larger one would grab taps meant for the board.
+        overlay.AddComponent<BoxCollider3D>().Size = new Vector3(IsoCell.BlockSize, 1f);
         overlay.AddComponent<Rigidbody3D>();
         block.upDoor = overlay;
         block.UpDoorRenderer = renderer;
