@@ -1,0 +1,88 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+using Roadfold.Game.Play;
+using Roadfold.Game.Shell;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The practice board: a level scene of its own files with no script, where both kinds of piece can be tried. The
+/// level ends when the figure steps from the exit onto the final cell, and a panel offers another go or the menu.
+/// </summary>
+public static class PracticeScene
+{
+    public const string Name = "Practice";
+
+    /// <summary>The level files "/practice" and "/1-practice".</summary>
+    public const string Path = "practice";
+
+    /// <summary>The middle of the board, a little to the right so that the bag's side of the view stays clear of it.</summary>
+    public static readonly Vector2 View = new(3.4f, 0.3f);
+
+    /// <summary>
+    /// The level end's line: just past the exit's lower-right edge (x 4.97), short of the final cell's centre (x 5.2),
+    /// so that only the step onto the final cell crosses it.
+    /// </summary>
+    public const float EndLine = 5f;
+
+    /// <summary>Seconds from the crossing to the panel.</summary>
+    public const float EndDelay = 1f;
+
+    /// <summary>The tutorial's chapter: practising records that and opens no level.</summary>
+    public const int PassedIndex = 0;
+
+    public const int LastLevel = 0;
+
+    public const string CompleteText = "Practice complete";
+
+    public const string AgainText = "Play again";
+
+    public const int PanelOrder = 40;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        LevelScene.Build(scene, Path, View);
+
+        // The panel is drawn by the UI camera, so the board's camera, which follows the figure, leaves it out.
+        var cameras = Components<Camera>(scene).ToList();
+        foreach (var camera in cameras.Where(c => c.Depth < UiLayer.CameraDepth))
+        {
+            camera.CullingMask &= ~UiLayer.Mask;
+        }
+
+        if (!cameras.Exists(c => c.Depth >= UiLayer.CameraDepth))
+        {
+            UiLayer.CreateCamera(scene);
+        }
+
+        var end = scene.CreateObject("EndGameTrigger").AddComponent<EndGameTrigger>();
+        end.triggerTarget = Components<PlayerPosition>(scene).Single().Transform;
+        end.triggerType = TriggerType.Right;
+        end.xLimit = EndLine;
+        end.time = EndDelay;
+        end.passedIndex = PassedIndex;
+        end.lastLevel = LastLevel;
+        end.endObj = EndPanel(scene);
+    }
+
+    /// <summary>Hidden until the level end shows it.</summary>
+    private static SceneObject EndPanel(Scene scene)
+    {
+        var card = ShellWidgets.Card(scene, "End Panel", null, "panel", new Vector4(0f, 0f, 9f, 3.6f), PanelOrder);
+        var panel = card.SceneObject;
+        ShellWidgets.Label(scene, panel.Transform, CompleteText, new Vector2(0f, 0.6f), 0.45f, PanelOrder + 1);
+        var again = panel.AddComponent<RestartLevel>();
+        ShellWidgets.Button(scene, panel.Transform, AgainText, new Vector4(-2.1f, -0.8f, 3.6f, 0.8f), PanelOrder + 1, again.ReloadScene);
+        var menu = panel.AddComponent<SceneButton>();
+        menu.targetScene = MenuScene.Name;
+        ShellWidgets.Button(scene, panel.Transform, Texts.BackToMenu, new Vector4(2.1f, -0.8f, 3.6f, 0.8f), PanelOrder + 1, menu.GoTo);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static IEnumerable<T> Components<T>(Scene scene)
+        where T : Component => scene.AllObjects().Select(item => item.GetComponent<T>()).OfType<T>();
+}
