@@ -1,0 +1,53 @@
+using System.Numerics;
+using Roadfold.Engine.Animation;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Levels;
+
+/// <summary>
+/// The small edits level scripts make to scene objects, in the words their levels are told in: snap, detach,
+/// order, picture, white. Each edit of a renderer acts on the object's own sprite renderer.
+/// </summary>
+public static class LevelObjects
+{
+    /// <summary>Puts the object at world (x, y); its depth stays.</summary>
+    public static void Snap(this SceneObject item, Vector2 at)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.Transform.Position = new Vector3(at, item.Transform.Position.Z);
+    }
+
+    /// <summary>Makes the object a root object where it stands.</summary>
+    public static void Detach(this SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.Transform.SetParent(null, keepWorld: true);
+    }
+
+    public static void SetOrder(this SceneObject item, int sortingOrder) => Renderer(item).SortingOrder = sortingOrder;
+
+    /// <summary>Shows the picture of <paramref name="source"/> (a placeholder of the scene).</summary>
+    public static void TakePicture(this SceneObject item, SceneObject source) => Renderer(item).Sprite = source.Picture();
+
+    /// <summary>The picture the object's sprite renderer shows.</summary>
+    public static Sprite? Picture(this SceneObject item) => Renderer(item).Sprite;
+
+    public static void ClearPicture(this SceneObject item) => Renderer(item).Sprite = null;
+
+    public static void SetMaterial(this SceneObject item, Material? material) => Renderer(item).Material = material;
+
+    public static void SetWhite(this SceneObject item) => Renderer(item).Color = Color.White;
+
+    /// <summary>The alpha of the object's sprite colour.</summary>
+    public static float Alpha(this SceneObject item) => Renderer(item).Color.A;
+
+    /// <summary>Stops the object's frame animation, so that it stands still until something plays it.</summary>
+    public static void StopAnimation(this SceneObject? item) => item?.GetComponent<FrameAnimation>()?.Stop();
+
+    private static SpriteRenderer Renderer(SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        return item.GetComponent<SpriteRenderer>() ?? throw new LevelDataException($"'{item.Name}' has no sprite renderer");
+    }
+}

@@ -1,0 +1,74 @@
+using Roadfold.Engine.Scene;
+using Roadfold.Game.Board;
+using Roadfold.Game.Play;
+using Roadfold.Game.Presentation;
+
+namespace Roadfold.Game.Levels;
+
+/// <summary>
+/// The base of every level script: one per level scene, beside the board singletons. The scene runs
+/// <see cref="OpeningStep"/> once when it starts and <see cref="FrameStep"/> every frame; nothing else calls a
+/// level script. A script whose scene data does not fit its level file (a missing block, a block of another
+/// kind) stops its step there and says so once in the log, rather than on every frame.
+/// </summary>
+public abstract class LevelScript : Behaviour
+{
+    /// <summary>The loaded board has been dressed; until then the frame step does nothing.</summary>
+    public bool isLoad;
+
+    private readonly SceneDataFaults faults = new();
+
+    protected static GraphManager Board => LevelServices.Board;
+
+    protected static MapGrid Grid => LevelServices.Grid;
+
+    protected static PlayerPosition Figure => LevelServices.Figure;
+
+    protected static GameManager Manager => LevelServices.Manager;
+
+    /// <summary>The loader has built the board and put the figure at the start.</summary>
+    protected static bool LevelLoaded => GameSaveAndLoad.Instance is { isLoad: true };
+
+    /// <summary>The grid index of the node the figure last reached; layer and node do not count.</summary>
+    protected static int FigureCell => Figure.pos.Index;
+
+    /// <summary>The block keyed (<paramref name="layer"/>, <paramref name="index"/>), which must be a <typeparamref name="T"/>.</summary>
+    protected static T Block<T>(int layer, int index)
+        where T : BasicBlock =>
+        Board.GetBasicBlock(layer, index) switch
+        {
+            T block => block,
+            null => throw new LevelDataException($"the board has no block at ({layer}, {index})"),
+            var other => throw new LevelDataException($"the block at ({layer}, {index}) is a {other.GetType().Name}, not a {typeof(T).Name}"),
+        };
+
+    /// <summary>Node <paramref name="node"/> of the block at (<paramref name="layer"/>, <paramref name="index"/>).</summary>
+    protected static Node NodeOf(int layer, int index, int node) =>
+        Block<BasicBlock>(layer, index).nodes[node] ?? throw new LevelDataException($"the block at ({layer}, {index}) has no node {node}");
+
+    /// <summary>The hidden piece of the locked block at (<paramref name="layer"/>, <paramref name="index"/>).</summary>
+    protected static ImagineBlock HiddenPiece(int layer, int index) =>
+        Block<LockedImaginedBlock>(layer, index).imagineBlock ?? throw new LevelDataException($"the locked block at ({layer}, {index}) hides no piece");
+
+    /// <summary>Once, when the scene starts.</summary>
+    protected abstract void OpeningStep();
+
+    /// <summary>Every frame.</summary>
+    protected abstract void FrameStep();
+
+    protected sealed override void Start() => Guarded(OpeningStep);
+
+    protected sealed override void Update() => Guarded(FrameStep);
+
+    private void Guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (LevelDataException fault)
+        {
+            faults.Report(this, fault.Message);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Roadfold.Game.Play;
+
+namespace Roadfold.Game.Levels;
+
+/// <summary>
+/// The walks a level script asks of the figure: to a fixed cell, the walk-in from the level's start with taps
+/// refused until the figure arrives, and the end walk from the exit to the final cell.
+/// </summary>
+public static class Walks
+{
+    /// <summary>A walk to the cell of grid index <paramref name="index"/>; true when the figure accepted it.</summary>
+    public static bool To(int index) => LevelServices.Figure.Move(LevelServices.Grid.GetNewCoordinate(index));
+
+    /// <summary>The walk-in, once, right after the dressing: a refused walk leaves movement free.</summary>
+    public static void In(int start)
+    {
+        if (To(start))
+        {
+            LevelServices.Figure.LockMove();
+        }
+    }
+
+    /// <summary>Every frame after the dressing: the figure on the walk-in's cell may be moved again.</summary>
+    public static void ReleaseAt(int start)
+    {
+        if (LevelServices.Figure.pos.Index == start)
+        {
+            LevelServices.Figure.UnlockMove();
+        }
+    }
+
+    /// <summary>
+    /// The end walk: the running walk is dropped, the current piece can no longer be dragged, and the figure walks
+    /// to <paramref name="final"/>; if it accepts, movement is locked and (unless the level keeps its camera) the
+    /// camera eases back. A refused end walk leaves movement free; true when accepted.
+    /// </summary>
+    public static bool End(int final, bool clearsStage = true)
+    {
+        var figure = LevelServices.Figure;
+        figure.roadIndex = -1;
+        figure.road = null;
+        figure.dirs.Clear();
+        if (LevelServices.Manager.currentBlock?.sprite?.GetComponent<BlockDrag>() is { } drag)
+        {
+            drag.canDrag = false;
+        }
+
+        if (!To(final))
+        {
+            return false;
+        }
+
+        figure.LockMove();
+        if (clearsStage && GameCameraController.Instance is { } camera)
+        {
+            camera.stageClear = true;
+        }
+
+        return true;
+    }
+}

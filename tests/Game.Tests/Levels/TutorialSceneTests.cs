@@ -1,0 +1,79 @@
+using Roadfold.Engine.Animation;
+using Roadfold.Game.Board;
+using Roadfold.Game.Play;
+using Roadfold.Game.Presentation;
+using Roadfold.Game.SceneData;
+using Roadfold.Game.Shell;
+
+namespace Roadfold.Game.Tests.Levels;
+
+/// <summary>The tutorial's scene data: everything its script names is there, and its level end fits the shell's rules.</summary>
+public sealed class TutorialSceneTests : IDisposable
+{
+    private readonly TutorialRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Every_object_the_script_names_is_set_with_the_animations_it_drives()
+    {
+        var script = rig.Script;
+        Assert.All(
+            new object?[]
+            {
+                script.imagineBlock, script.imagineBlockDoor, script.origin, script.lightBlock, script.light, script.fade, script.fade2,
+                script.bagUI, script.GuideUI, script.bagGuide, script.mousePointGuide, script.circleGuideFade, script.cubeMoveGuide,
+                script.putGuide, script.endGuide, script.textTip, script.click, script.collection, script.video, script.title, script.tmpCut,
+                script.spriteDefault,
+            },
+            Assert.NotNull);
+        Assert.Equal(6, script.animations.Count);
+        Assert.NotNull(script.animations[0].GetComponent<SpriteSequencePlay>());
+        Assert.All(script.animations.Skip(1), animation => Assert.NotNull(animation.GetComponent<GameObjectSequencePlay>()));
+        Assert.NotNull(script.bagGuide!.GetComponentInChildren<UIImagePlayer>(includeInactive: true));
+        Assert.True(script.time > 0f);
+    }
+
+    [Fact]
+    public void The_locked_blocks_copy_stands_at_full_alpha_and_vanishes_for_longer_than_the_figures_surprise()
+    {
+        var origin = rig.Script.origin!;
+        Assert.Equal(1f, origin.GetComponent<Engine.Rendering.SpriteRenderer>()!.Color.A);
+        var vanish = origin.GetComponent<FrameAnimation>()!.Clip!;
+        Assert.True(vanish.Length > FigureClips.SurpriseDuration);
+        Assert.False(origin.Transform.GetChild(0).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_end_opens_the_first_chapter_and_level_button_1_and_resumes_at_that_buttons_scene()
+    {
+        var end = rig.Game.Runtime.FindAll<EndGameTrigger>().Single();
+        Assert.Equal(1, end.passedIndex);
+        Assert.Equal(1, end.lastLevel);
+        Assert.Same(PlayerPosition.Instance!.Transform, end.triggerTarget);
+
+        // Button j opens when "LastLevel" >= j; the login gate resumes at build index "LastLevel" + 3.
+        var tutorial = CampaignLevels.Named(Level1Scene.Name);
+        Assert.Equal(0, tutorial.Button);
+        using var listed = new HeadlessGame();
+        BuildList.Register(listed.Runtime.Scenes);
+        Assert.Equal(Level1Scene.Name, listed.Runtime.Scenes.Entry(tutorial.Button + ResumeRule.FirstLevelBuildIndex)!.Name);
+        Assert.Equal(CampaignLevels.Buttons[end.lastLevel].Script, listed.Runtime.Scenes.Entry(end.lastLevel + ResumeRule.FirstLevelBuildIndex)!.Name);
+        Assert.Equal(CampaignLevels.Buttons[1].Script, rig.Game.Runtime.FindAll<RestartLevel>().Single().nextLevel);
+    }
+
+    [Fact]
+    public void The_scenes_cells_are_the_level_files_cells()
+    {
+        rig.Dress();
+        var grid = MapGrid.Instance!;
+        foreach (var (cell, index) in new[] { (TutorialCells.Start, 2573), (TutorialCells.Release, 2579), (TutorialCells.Locked, 2754), (TutorialCells.Bridging, 2920), (TutorialCells.Exit, 3236), (TutorialCells.Final, 3309) })
+        {
+            Assert.Equal(cell, grid.GetNewCoordinate(index));
+            Assert.Equal(grid.GetPos3(index), TutorialCells.At(TutorialCells.Point(cell)));
+        }
+
+        Assert.Equal(GraphManager.Instance!.start.Index, grid.GetIndex(TutorialCells.Start));
+        Assert.Equal(GraphManager.Instance.end.Index, grid.GetIndex(TutorialCells.Exit));
+    }
+}
