@@ -15,11 +15,13 @@ internal sealed class HeadlessGame : IDisposable
 
     private readonly List<LogEntry> log = [];
 
-    public HeadlessGame()
+    /// <param name="start">Makes the runtime over the folders (the game's own, with its build list, for one); a bare runtime without it.</param>
+    public HeadlessGame(Func<DataFolders, GameRuntime>? start = null)
     {
         Root = Directory.CreateTempSubdirectory("roadfold-game-").FullName;
         Directory.CreateDirectory(ReadOnly);
-        Runtime = new GameRuntime(new DataFolders(ReadOnly, Writable), persistPreferences: false);
+        var folders = new DataFolders(ReadOnly, Writable);
+        Runtime = start?.Invoke(folders) ?? new GameRuntime(folders, persistPreferences: false);
         Runtime.Log.WriteToConsole = false;
         Runtime.Log.AddSink(log.Add);
     }
