@@ -1,5 +1,5 @@
-using Roadfold.Art;
 using Raylib_cs;
+using Roadfold.Art;
 
 namespace Roadfold.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
-using Roadfold.Engine.Runtime;
 using Raylib_cs;
+using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Roadfold.Engine.Input;
 using Raylib_cs;
+using Roadfold.Engine.Input;
 
 namespace Roadfold.Desktop.Window;
 

@@ -1,5 +1,5 @@
-using Roadfold.Engine.Input;
 using Raylib_cs;
+using Roadfold.Engine.Input;
 
 namespace Roadfold.Desktop.Window;
 
