@@ -1,6 +1,4 @@
-using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
-using Roadfold.Engine.UI;
 using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.Play;
 
@@ -27,14 +25,8 @@ public static class Level1Scene
             opening.Enabled = false;
         }
 
-        // The intro, the book and the end panel are drawn by the UI camera; the board's camera leaves them out.
-        var cameras = scene.AllObjects().Select(item => item.GetComponent<Camera>()).OfType<Camera>().ToList();
-        var view = cameras.Single(camera => camera.SceneObject.CompareTag(Presentation.MainCamera.Tag));
-        view.CullingMask &= ~UiLayer.Mask;
-        if (!cameras.Exists(camera => camera.Depth >= UiLayer.CameraDepth))
-        {
-            UiLayer.CreateCamera(scene);
-        }
+        // The intro, the book and the end panel are drawn by the UI camera.
+        var view = LevelScene.UseUiCamera(scene);
 
         CollectionBookScene.Build(scene);
         MoveBookButton(scene);
@@ -49,7 +41,7 @@ public static class Level1Scene
     /// <summary>The bag's satchel has the lower right corner of a level; the book's button goes to the upper left.</summary>
     private static void MoveBookButton(Scene scene)
     {
-        var book = scene.AllObjects().Select(item => item.GetComponent<Shell.CollectionUI>()).OfType<Shell.CollectionUI>().Single();
+        var book = LevelScene.Components<Shell.CollectionUI>(scene).Single();
         if (book.Spot?.Transform.Parent is { } button)
         {
             button.LocalPosition = BookButtonAt;

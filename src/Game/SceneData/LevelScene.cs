@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
 using Roadfold.Game.Play;
 
@@ -60,4 +61,26 @@ public static class LevelScene
         MapClickFactory.Build(scene);
         CursorFactory.Build(scene, manager.GridCollider);
     }
+
+    /// <summary>
+    /// Gives a built level the UI camera its panels are drawn by, once, and keeps the UI layer off the board's
+    /// camera, which follows the figure and would draw them a second time, out of place. Returns the board's camera.
+    /// </summary>
+    public static Camera UseUiCamera(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var cameras = Components<Camera>(scene).ToList();
+        var board = cameras.Single(camera => camera.SceneObject.CompareTag(Presentation.MainCamera.Tag));
+        board.CullingMask &= ~UiLayer.Mask;
+        if (!cameras.Exists(camera => camera.Depth >= UiLayer.CameraDepth))
+        {
+            UiLayer.CreateCamera(scene);
+        }
+
+        return board;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on each object of <paramref name="scene"/> that has one.</summary>
+    internal static IEnumerable<T> Components<T>(Scene scene)
+        where T : Component => scene.AllObjects().Select(item => item.GetComponent<T>()).OfType<T>();
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
-using Roadfold.Engine.UI;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
 
@@ -46,20 +44,11 @@ public static class PracticeScene
         ArgumentNullException.ThrowIfNull(scene);
         LevelScene.Build(scene, Path, View);
 
-        // The panel is drawn by the UI camera, so the board's camera, which follows the figure, leaves it out.
-        var cameras = Components<Camera>(scene).ToList();
-        foreach (var camera in cameras.Where(c => c.Depth < UiLayer.CameraDepth))
-        {
-            camera.CullingMask &= ~UiLayer.Mask;
-        }
-
-        if (!cameras.Exists(c => c.Depth >= UiLayer.CameraDepth))
-        {
-            UiLayer.CreateCamera(scene);
-        }
+        // The end panel is drawn by the UI camera.
+        LevelScene.UseUiCamera(scene);
 
         var end = scene.CreateObject("EndGameTrigger").AddComponent<EndGameTrigger>();
-        end.triggerTarget = Components<PlayerPosition>(scene).Single().Transform;
+        end.triggerTarget = LevelScene.Components<PlayerPosition>(scene).Single().Transform;
         end.triggerType = TriggerType.Right;
         end.xLimit = EndLine;
         end.time = EndDelay;
@@ -82,7 +71,4 @@ public static class PracticeScene
         panel.SetActive(false);
         return panel;
     }
-
-    private static IEnumerable<T> Components<T>(Scene scene)
-        where T : Component => scene.AllObjects().Select(item => item.GetComponent<T>()).OfType<T>();
 }

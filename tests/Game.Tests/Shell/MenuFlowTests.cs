@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadfold.Engine.Input;
 using Roadfold.Engine.Rendering;
-using Roadfold.Engine.UI;
 using Roadfold.Game.SceneData;
 using Roadfold.Game.Shell;
 
@@ -12,7 +11,13 @@ public sealed class MenuFlowTests : IDisposable
 {
     private readonly HeadlessGame game = new HeadlessGame().WithShippedData();
 
-    public MenuFlowTests() => BuildList.Register(game.Runtime.Scenes);
+    private readonly ScriptedPlayer player;
+
+    public MenuFlowTests()
+    {
+        BuildList.Register(game.Runtime.Scenes);
+        player = new ScriptedPlayer(game);
+    }
 
     private string Scene => game.Runtime.Scenes.ActiveName;
 
@@ -23,7 +28,7 @@ public sealed class MenuFlowTests : IDisposable
         game.Step(10);
         var music = LevelAudioPlayer.instance;
 
-        Click(Texts.SkipHint);
+        player.ClickButton(Texts.SkipHint);
         game.StepUntil(() => Scene == MenuScene.Name, limit: 90);
         game.Step(40);
 
@@ -48,16 +53,16 @@ public sealed class MenuFlowTests : IDisposable
     {
         Open(MenuScene.Name, (ProgressKeys.PassedLevel, 1), (ProgressKeys.LastLevel, 2));
 
-        Click(Texts.LevelsButton);
+        player.ClickButton(Texts.LevelsButton);
         var select = LevelSelect.instance!;
         Assert.Equal(CampaignLevels.Buttons.Count, select.smallLevels.Count);
         Assert.Equal(Enumerable.Range(0, 38).Select(j => j <= 2), select.smallLevels.Select(b => b.ActiveSelf));
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i <= 1), select.bigLevels.Select(b => b.ActiveSelf));
 
-        Click(Texts.ChapterTitles[1]);
-        Click("2-2");
+        player.ClickButton(Texts.ChapterTitles[1]);
+        player.ClickButton("2-2");
         Assert.Equal("Level2", select.targetLevel);
-        Click(Texts.StartButton);
+        player.ClickButton(Texts.StartButton);
         game.Step();
 
         Assert.Equal("Level2", Scene);
@@ -94,7 +99,7 @@ public sealed class MenuFlowTests : IDisposable
     {
         Open(FinalScene.Name, (ProgressKeys.CurrentLevel, 6), (ProgressKeys.PassedLevel, 6));
 
-        Press(Vector2.Zero);
+        player.ClickAt(Vector2.Zero);
         game.StepUntil(() => Scene == MenuScene.Name, limit: 120);
         game.Step();
 
@@ -114,28 +119,6 @@ public sealed class MenuFlowTests : IDisposable
 
         game.Runtime.Scenes.LoadNow(scene);
         game.Step(5);
-    }
-
-    /// <summary>Clicks the button whose label reads <paramref name="label"/>.</summary>
-    private void Click(string label)
-    {
-        var text = game.Runtime.FindAll<UiText>().First(t => t.Text == label);
-        var button = text.SceneObject.Transform.Parent!.SceneObject;
-        var ui = game.Runtime.Cameras().First(c => c.Depth == UiLayer.CameraDepth);
-        var at = ui.WorldToScreenPoint(button.Transform.Position);
-        Press(new Vector2(at.X, at.Y));
-    }
-
-    /// <summary>One press and release of the left button at a view point.</summary>
-    private void Press(Vector2 point)
-    {
-        var down = new RawInput { MousePosition = point };
-        down.ButtonsPressed[0] = true;
-        down.ButtonsHeld[0] = true;
-        game.Runtime.Step(HeadlessGame.Frame, down);
-        var up = new RawInput { MousePosition = point };
-        up.ButtonsReleased[0] = true;
-        game.Runtime.Step(HeadlessGame.Frame, up);
     }
 
     private void Touch(TouchPhase phase, Vector3 world)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadfold.Content;
-using Roadfold.Engine.Input;
 using Roadfold.Game.SceneData;
 using Roadfold.Game.Shell;
 
@@ -13,9 +12,11 @@ namespace Roadfold.Game.Tests.Shell;
 internal sealed class TitleGate : IDisposable
 {
     private readonly HeadlessGame game = new();
+    private readonly ScriptedPlayer player;
 
     public TitleGate(string? accountLines = null)
     {
+        player = new ScriptedPlayer(game);
         game.WithShippedData();
         var plain = new StringWriter();
         AccountsCommand.Synthesize(plain);
@@ -61,17 +62,8 @@ internal sealed class TitleGate : IDisposable
 
     public void WaitOut() => game.Step((int)(AntiAddictionUI.Wait * 60f) + 6);
 
-    /// <summary>A click at a view point (the middle of the view by default): the left button goes down, then up a frame later.</summary>
-    public void Press(Vector2? at = null)
-    {
-        var press = new RawInput { MousePosition = at ?? new Vector2(640f, 360f) };
-        press.ButtonsPressed[0] = true;
-        Runtime.Step(HeadlessGame.Frame, press);
-        var release = new RawInput { MousePosition = press.MousePosition };
-        release.ButtonsReleased[0] = true;
-        Runtime.Step(HeadlessGame.Frame, release);
-        game.Step();
-    }
+    /// <summary>A click at a view point, the middle of the view by default.</summary>
+    public void Press(Vector2? at = null) => player.ClickAt(at ?? ScriptedPlayer.ViewCentre);
 
     /// <summary>Waits, presses to open the panel, types the account and presses the login button.</summary>
     public void LogIn(string name, string number)
