@@ -3,6 +3,7 @@ using Roadfold.Engine.Audio;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
+using Roadfold.Game.Presentation;
 using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
@@ -10,15 +11,13 @@ namespace Roadfold.Game.SceneData;
 /// <summary>What every shell scene of ours starts with: the tagged main camera over a chapter's sky, the UI camera, and the music that runs on through the shell.</summary>
 internal static class MenuParts
 {
-    public const string CameraTag = "MainCamera";
-
     /// <summary>The chapters' sky palettes, in campaign order.</summary>
     public static readonly string[] Palettes = ["dawn", "shoreline", "forest", "desert", "foundry", "citynight", "lagoon"];
 
     public static Camera Camera(Scene scene, int chapter)
     {
         var holder = scene.CreateObject("Main Camera");
-        holder.Tag = CameraTag;
+        holder.Tag = MainCamera.Tag;
         holder.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = holder.AddComponent<Camera>();
         camera.CullingMask = ~UiLayer.Mask;

@@ -6,6 +6,5 @@ namespace Roadfold.Game.Shell;
 internal static class FirstInstance
 {
     /// <summary>True when <paramref name="holder"/> still holds the place for a newcomer of <paramref name="newcomer"/>'s game.</summary>
-    public static bool IsHeld(Behaviour? holder, Behaviour newcomer) =>
-        holder is { Alive: true } && holder.Runtime == newcomer.Runtime;
+    public static bool IsHeld(Behaviour? holder, Behaviour newcomer) => LiveInstance.In(holder, newcomer.Runtime) is not null;
 }

@@ -123,7 +123,7 @@ public sealed class MenuFlowTests : IDisposable
 
     private void Touch(TouchPhase phase, Vector3 world)
     {
-        var camera = game.Runtime.Cameras().First(c => c.SceneObject.CompareTag(MenuParts.CameraTag));
+        var camera = game.Runtime.Cameras().First(c => c.SceneObject.CompareTag(Roadfold.Game.Presentation.MainCamera.Tag));
         var input = new RawInput();
         input.Touches.Add(new Touch(0, ToScreen(camera, world), Vector2.Zero, phase));
         game.Runtime.Step(HeadlessGame.Frame, input);
