@@ -13,7 +13,8 @@ namespace Roadfold.Game.Board;
 /// </summary>
 /// <remarks>
 /// Files saved by hand or by an older editor may hold records the board cannot take; each such record is skipped
-/// with an error, and a level whose start or end stands on no block stays locked with a message saying why.
+/// with an error, except a locked block that cannot be made, which stops the load (it would shift every later bag
+/// button). A level whose start or end stands on no block stays locked with a message saying why.
 /// </remarks>
 public sealed class GameSaveAndLoad : Behaviour
 {
@@ -141,14 +142,29 @@ public sealed class GameSaveAndLoad : Behaviour
         var grid = MapGrid.Instance!;
         foreach (var record in data2)
         {
+            // A locked block's button index follows the record order, and level scripts address buttons by fixed
+            // index: a locked block that cannot be made would shift every later one, so it stops the load.
+            var locksAPiece = !(record.Z <= BlockType.LastWithRoads);
+            if (LinkFault(record, grid) is { } fault)
+            {
+                Log.Error($"{LevelFiles.LinkFile(path)}: record ({record.X}, {record.Y}, {record.Z}, {record.W}) refused: {fault}{(locksAPiece ? "; the level stays locked" : "")}.");
+                if (locksAPiece)
+                {
+                    yield break;
+                }
+
+                continue;
+            }
+
             var (x, y, z, w) = ((int)record.X, (int)record.Y, (int)record.Z, (int)record.W);
             board.imagineIndex = w;
-            if (!Stamp(stamp, grid, x, y, z) || z <= BlockType.LastWithRoads)
+            var built = Stamp(stamp, grid, x, y, z);
+            if (!locksAPiece)
             {
                 continue;
             }
 
-            if (board.GetBasicBlock(x, y) is not LockedImaginedBlock { imagineBlock: { } hidden } locked)
+            if (!built || board.GetBasicBlock(x, y) is not LockedImaginedBlock { imagineBlock: { } hidden } locked)
             {
                 Log.Error($"{LevelFiles.LinkFile(path)}: no locked block was made at ({x}, {y}) for type {z}; the level stays locked.");
                 yield break;
@@ -171,6 +187,7 @@ public sealed class GameSaveAndLoad : Behaviour
         if (PlayerPosition.Instance is { } walker)
         {
             walker.pos = board.start;
+            walker.layer = board.start.Layer;
         }
 
         isLoad = true;
@@ -183,6 +200,7 @@ public sealed class GameSaveAndLoad : Behaviour
         var fault = !BoardLayers.IsBoardLayer(layer) ? $"layer {layer} is not 1 to {BoardLayers.Count}"
             : !grid.IsValidIndex(index) ? $"grid index {index} is off the grid (0 to {grid.Count - 1})"
             : type is < 0 or >= BlockType.Count ? $"type {type} is not a block type"
+            : BlockType.IsPiece(type) ? $"type {type} is a piece, which lives in the bag, not on the board"
             : null;
         if (fault is not null)
         {
@@ -195,6 +213,15 @@ public sealed class GameSaveAndLoad : Behaviour
         stamp.SetBlock(grid.GetPos3(index));
         return true;
     }
+
+    /// <summary>
+    /// Why a link record cannot be read, or null: every value must be a finite number, and the link group, where a
+    /// locked block's piece waits, a grid index.
+    /// </summary>
+    private static string? LinkFault(Float4 record, MapGrid grid) =>
+        !(float.IsFinite(record.X) && float.IsFinite(record.Y) && float.IsFinite(record.Z) && float.IsFinite(record.W)) ? "a value is not a finite number"
+        : record.W < 0f || !grid.IsValidIndex((int)record.W) ? $"link group {record.W} is not a grid index (0 to {grid.Count - 1})"
+        : null;
 
     /// <summary>The figure stands on node 6 of a block; a start or end anywhere else would fail on every frame.</summary>
     private bool StandsOnBlock(GraphManager board, NodeCoordinate node, string role)

@@ -2,6 +2,9 @@ namespace Roadfold.Game.Board;
 
 public sealed partial class GraphManager
 {
+    /// <summary>How far in front of the block it stands on a ladder is drawn.</summary>
+    private const float LadderLead = 0.001f;
+
     /// <summary>
     /// Builds a block of <paramref name="type"/> on a cell: nothing off the grid; the layer counts towards
     /// <see cref="layerNum"/> even for a type that builds nothing. The road table must be loaded first
@@ -113,9 +116,8 @@ public sealed partial class GraphManager
         ladder.AddToBlock(standsOn);
         ApplyLinks(standsOn, Grid.GetNewCoordinate(index), layer, LinkTables.Ladder);
 
-        // Just in front of the block it stands on.
         var at = Grid.GetPos3(index);
-        CreatePicture(ladder, type, at with { Z = at.Z - 0.001f }, layer);
+        CreatePicture(ladder, type, at with { Z = at.Z - LadderLead }, layer);
         if (isEdit)
         {
             perspectiveLadders.Add(CreatePerspectivePicture(blockSprites[type], index, layer));

@@ -20,6 +20,7 @@ public sealed partial class GraphManager
         renderer.SortingOrder = layer + 1;
         block.sprite = picture;
         block.SpriteRenderer = renderer;
+        PictureTrigger.Fit(block, picture);
     }
 
     /// <summary>The door overlay: a leaf just in front of the block's picture, with a collider that taps can hit.</summary>

@@ -64,6 +64,25 @@ public sealed partial class GraphManager
                 overlay.SortingOrder = order;
             }
         }
+
+        foreach (var ladder in ladders)
+        {
+            FollowBlock(ladder);
+        }
+    }
+
+    /// <summary>
+    /// A ladder is not sorted on its own: it stays just in front of the block it stands on, at that block's order
+    /// and depth. Kept at the order and depth it was made with, its block covers it once the block is drawn above
+    /// the figure or one depth unit nearer.
+    /// </summary>
+    private static void FollowBlock(Ladder ladder)
+    {
+        if (ladder.SpriteRenderer is { } picture && ladder.basicBlock?.SpriteRenderer is { } block)
+        {
+            picture.SortingOrder = block.SortingOrder;
+            SetDepth(picture.Transform, block.Transform.Position.Z - LadderLead);
+        }
     }
 
     private static void SortPicture(BasicBlock block, int drawLayer, int figureLayer, float depth)

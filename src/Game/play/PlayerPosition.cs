@@ -16,9 +16,9 @@ namespace Roadfold.Game.Play;
 /// </summary>
 public sealed partial class PlayerPosition : Behaviour, IBoardFigure
 {
-    public const string PlacedPieceTag = "ImagineBlock";
+    public const string PlacedPieceTag = PictureTrigger.PieceTag;
 
-    public const string LockedPieceTag = "ImaginedBlock";
+    public const string LockedPieceTag = PictureTrigger.SocketTag;
 
     /// <summary>The first live figure of this game.</summary>
     public static PlayerPosition? Instance { get; private set; }

@@ -62,4 +62,22 @@ public sealed class ResortTests : IDisposable
         Assert.Equal(11, bridge.SpriteRenderer!.SortingOrder);
         Assert.Equal(Depth(bridge) - 1f, bridge.sprite!.Transform.Position.Z, 5);
     }
+
+    /// <summary>A ladder keeps in front of its block wherever the figure stands, never behind it.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
+    [InlineData(3, 5)]
+    public void A_ladder_draws_just_in_front_of_its_block_after_a_resort(int blockLayer, int figureLayer)
+    {
+        var block = board.Create(blockLayer, 0, 0, BlockType.LastRoad);
+        board.Graph.CreateBasicBlock(blockLayer, new GridCell(0, 0), BlockType.FirstLadder);
+        var ladder = Assert.Single(board.Graph.ladders);
+
+        board.Graph.Resort(figureLayer);
+
+        Assert.Equal(block.SpriteRenderer!.SortingOrder, ladder.SpriteRenderer!.SortingOrder);
+        Assert.Equal(block.sprite!.Transform.Position.Z - 0.001f, ladder.sprite!.Transform.Position.Z, 5);
+    }
 }

@@ -36,6 +36,7 @@ public sealed class LoaderTests : IDisposable
         Assert.True(LevelRig.Loader.isLoad);
         Assert.Equal([Start, Middle, End], LevelRig.Graph.blocks.Keys.Select(k => k.Index));
         Assert.Equal(OnLayer1(Start), LevelRig.Figure.pos);
+        Assert.Equal(1, LevelRig.Figure.layer);
         Assert.Equal(OnLayer1(End), LevelRig.Graph.end);
         Assert.Equal(["loadStart", "loadStart1", "loadStart2"], rig.Game.Log.Select(e => e.Text).Where(t => t.StartsWith("loadStart", StringComparison.Ordinal)));
         Assert.Empty(rig.Game.Errors);
@@ -72,6 +73,9 @@ public sealed class LoaderTests : IDisposable
     [InlineData(1, -1, BlockType.RoadFiveSeven, "grid index -1 is off the grid")]
     [InlineData(1, 0, 46, "type 46 is not a block type")]
     [InlineData(1, 0, -3, "type -3 is not a block type")]
+    [InlineData(1, 0, BlockType.BridgePiece, "type 23 is a piece")]
+    [InlineData(1, 0, BlockType.LastPiece, "type 27 is a piece")]
+    [InlineData(BoardLayers.BagLayer, 0, BlockType.RoadFiveSeven, "layer 10 is not 1 to 7")]
     public void A_record_the_board_cannot_take_is_skipped_with_an_error_and_the_load_goes_on(int layer, int index, int type, string expected)
     {
         var records = Road();
@@ -86,15 +90,46 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_link_record_is_skipped_and_the_load_goes_on()
+    public void A_bad_socket_record_is_skipped_and_the_load_goes_on()
     {
-        Ship([.. Road(), LevelRecord.Of(9, Middle, 19, 2), LevelRecord.Of(2, 99999, 43, 2)]);
+        Ship([.. Road(), LevelRecord.Of(9, Middle, 19, 2), LevelRecord.Of(2, TestCells.Index(2, 0), 19, -1)]);
 
         rig.Open();
 
         Assert.True(LevelRig.Loader.isLoad);
         Assert.Equal(2, rig.Game.Errors.Count());
+        Assert.Contains(rig.Game.Errors, e => e.Contains("link group -1 is not a grid index", StringComparison.Ordinal));
         Assert.Empty(LevelRig.Figure.bags);
+    }
+
+    /// <summary>
+    /// Locked-block records that cannot make their block: each would shift every later bag button, which level
+    /// scripts address by fixed index, so the load stops there.
+    /// </summary>
+    public static TheoryData<Float4, string> LockedFaults => new()
+    {
+        { new Float4(2, 99999, 43, 2), "no locked block was made at (2, 99999)" },
+        { new Float4(2, TestCells.Index(3, 0), 47, 2), "type 47 is not a block type" },
+        { new Float4(2, TestCells.Index(3, 0), 43, 99999), "link group 99999 is not a grid index" },
+        { new Float4(2, TestCells.Index(3, 0), 43, -1), "link group -1 is not a grid index" },
+        { new Float4(2, TestCells.Index(3, 0), 43, float.NaN), "not a finite number" },
+        { new Float4(float.PositiveInfinity, TestCells.Index(3, 0), 43, 2), "not a finite number" },
+        { new Float4(2, TestCells.Index(3, 0), float.NaN, 2), "not a finite number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedFaults))]
+    public void A_locked_block_record_that_makes_no_locked_block_stops_the_load_before_later_buttons_shift(Float4 bad, string expected)
+    {
+        var lists = LevelFiles.Compose(OnLayer1(Start), OnLayer1(End), [.. Road(), LevelRecord.Of(2, TestCells.Index(3, 1), 41, 7)]);
+        lists.Links.Insert(0, bad);
+        rig.Ship(lists);
+
+        rig.Open();
+
+        Assert.False(LevelRig.Loader.isLoad);
+        Assert.Empty(LevelRig.Figure.bags);
+        Assert.Contains(rig.Game.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
     /// <summary>Board files that cannot be used (none for a missing file) and the error each gives.</summary>

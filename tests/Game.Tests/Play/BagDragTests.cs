@@ -162,4 +162,25 @@ public sealed class BagDragTests : IDisposable
         Assert.Equal(piece.sprite!.Transform.Position.X, Manager.underWhite.Transform.Position.X);
         Assert.Equal(piece.sprite.Transform.Position.Z + 0.01f, Manager.underWhite.Transform.Position.Z, 4);
     }
+
+    /// <summary>The figure stands in the arch under a placed piece, where the road through the piece runs.</summary>
+    [Fact]
+    public void A_placed_piece_the_figure_stands_under_cannot_be_dragged_away_and_a_socket_is_felt_too()
+    {
+        var socket = rig.Socket();
+        var found = rig.Found();
+        var piece = rig.Choose(found, Out);
+        DropAt(BagRig.PointOf(BagRig.DropCell));
+        Assert.Same(socket, piece.currentLink);
+
+        Figure.Transform.Position = piece.sprite!.Transform.Position - new Vector3(0f, 0.1f, 0f);
+        rig.Game.Step(3);
+        Assert.True(Figure.flag);
+        Assert.False(rig.DragOf(found).canDrag);
+
+        Figure.Transform.Position = socket.sprite!.Transform.Position - new Vector3(0f, 0.1f, 0f);
+        rig.Game.Step(3);
+        Assert.False(Figure.flag);
+        Assert.True(Figure.flag2);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
@@ -38,14 +37,6 @@ public sealed class Level1 : VideoLevelScript
     public const int Collectible = 0;
 
     public static readonly Vector3 CollectionTarget = new(3.224f, 4.254f, 0f);
-
-    /// <summary>
-    /// The piece's trigger: a small box at its middle, about an eighth of a block across, which the figure's own
-    /// trigger meets only while it walks through the piece over the road that the piece carries under it.
-    /// </summary>
-    public static readonly Vector2 PieceTriggerSize = new(0.1198f, 0.1182f);
-
-    public static readonly Vector2 PieceTriggerOffset = new(-0.0058f, -0.0013f);
 
     /// <summary>Seconds after the figure first reaches the locked block before the bag hint shows.</summary>
     public const float BagHintDelay = 4f;
@@ -284,20 +275,8 @@ public sealed class Level1 : VideoLevelScript
         sprite.SetOrder(LinkedOrder);
         sprite.SetActive(false);
         sprite.Transform.Position = new Vector3(Grid.GetPos(LockedBlock.Index), 0f);
-        var trigger = sprite.GetComponent<BoxCollider2D>() ?? NewTrigger(sprite);
-        trigger.Size = PieceTriggerSize;
-        trigger.Offset = PieceTriggerOffset;
         Dressing.BagButtonPicture(PieceButton, placeholder);
         isLoad = true;
-    }
-
-    /// <summary>A trigger for a piece picture that has none, tagged so that the figure knows it for a piece.</summary>
-    private static BoxCollider2D NewTrigger(SceneObject sprite)
-    {
-        sprite.Tag = PlayerPosition.PlacedPieceTag;
-        var trigger = sprite.AddComponent<BoxCollider2D>();
-        trigger.IsTrigger = true;
-        return trigger;
     }
 
     private void PieceStep()
