@@ -1,0 +1,100 @@
+using System.Numerics;
+using Roadfold.Game.Board;
+using Roadfold.Game.Tests.Level;
+
+namespace Roadfold.Game.Tests.Levels.Chapter4;
+
+/// <summary>
+/// The authored boards of chapter 4, loaded from the shipped level files: each holds the blocks its script names,
+/// and the way from the start to the final cell opens only as its pieces are laid, in the order its replay lays them.
+/// A solution is a list of steps: "has L I T" (a block of type T at (L, I)), "walk G" (a road from the figure to
+/// the cell of G, walked with the figure stopping where it frees a piece, as it does in play), "blocked G" (no road
+/// there yet), "place K G" (bag piece K laid on G, opening a socket or joining a bridge; any other placed piece
+/// goes back to the bag first, as one piece is out at a time) and "freed L I" (the locked block there is open).
+/// </summary>
+public sealed class Chapter4BoardTests
+{
+    public static TheoryData<string, string[]> Boards => new()
+    {
+        {
+            "level4-1new",
+            [
+                "has 2 2571 44", "has 4 3157 42", "has 3 2999 19", "has 5 3300 19", "has 3 2914 22",
+                "walk 2659", "walk 2482", "freed 2 2571", "blocked 2833", "place 0 2994", "walk 3002", "freed 4 3157",
+                "blocked 2920", "place 1 2918", "walk 3084", "walk 2396",
+                "walk 3002", "place 1 3227", "walk 3084",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_board_holds_its_named_blocks_and_its_pieces_open_the_way_to_the_final_cell(string path, string[] solution)
+    {
+        using var rig = new LevelRig(path);
+        rig.Open();
+        Assert.True(LevelRig.Loader.isLoad, string.Join(" | ", rig.Game.Errors));
+        Assert.Empty(rig.Game.Errors);
+        var figure = LevelRig.Graph.start;
+        ImagineBlock? placed = null;
+        foreach (var step in solution)
+        {
+            var words = step.Split(' ');
+            var (first, second) = (int.Parse(words[1]), words.Length > 2 ? int.Parse(words[2]) : 0);
+            switch (words[0])
+            {
+                case "has":
+                    Assert.True(LevelRig.Graph.GetBasicBlock(first, second) is { } block && block.type == int.Parse(words[3]), step);
+                    break;
+                case "walk":
+                    figure = Walk(figure, first, step);
+                    break;
+                case "blocked":
+                    Assert.True(Road(figure, first) is null, step);
+                    break;
+                case "place":
+                    var piece = LevelRig.Figure.bags[first];
+                    if (placed is not null)
+                    {
+                        LevelRig.Graph.RemoveBlock(placed.layer, placed.index);
+                    }
+
+                    LevelRig.Graph.SetImagineBlock(piece, second);
+                    Assert.True(piece.currentLink is not null, step);
+                    placed = piece;
+                    break;
+                case "freed":
+                    Assert.True(LevelRig.Graph.GetBasicBlock(first, second) is LockedImaginedBlock { isLock: false }, step);
+                    break;
+                default:
+                    Assert.Fail($"unknown step '{step}'");
+                    break;
+            }
+        }
+    }
+
+    private static Node[]? Road(NodeCoordinate from, int to)
+    {
+        var cell = LevelRig.Grid.GetNewCoordinate(to);
+        return LevelRig.Graph.FindRoad(new Vector2(cell.I, cell.J), from);
+    }
+
+    /// <summary>Walks the road to <paramref name="to"/> node by node; a node 6 under a locked block frees it and ends the walk there.</summary>
+    private static NodeCoordinate Walk(NodeCoordinate from, int to, string step)
+    {
+        var road = Road(from, to);
+        Assert.True(road is not null, step);
+        foreach (var node in road.Skip(1))
+        {
+            var at = node.GetCoordinate();
+            if (at.Node == 6 && LevelRig.Graph.UnlockImagineBlock(at.Layer, at.Index) is { isLock: true } locked)
+            {
+                locked.ActivateBlock(locked.imagineBlock!.dir);
+                Assert.True(at.Index == to, $"{step}: the walk stops at {at.Index}, freeing ({locked.layer}, {locked.index})");
+                return at;
+            }
+        }
+
+        return road[^1].GetCoordinate();
+    }
+}
