@@ -21,7 +21,11 @@ internal sealed class DesktopAudio : IDisposable
     /// <summary>Opens the device and, if it is ready, becomes the output of <paramref name="audio"/>.</summary>
     public void Open(AudioWorld audio, DebugLog log)
     {
+        // Without a device the audio library's own reports would say it many times over; ours says it once.
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(Window.GameWindow.TraceLevel);
         Available = Raylib.IsAudioDeviceReady();
         if (!Available)
         {

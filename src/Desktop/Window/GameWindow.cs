@@ -17,10 +17,13 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>Raylib reports warnings and errors only.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     /// <summary>Runs until the window closes, the game quits or <paramref name="frames"/> have run; false when no window could be opened.</summary>
     public bool Run(int? frames, string? screenshot)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Roadfold");
         if (!Raylib.IsWindowReady())

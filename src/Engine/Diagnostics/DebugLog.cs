@@ -2,13 +2,15 @@ namespace Roadfold.Engine.Diagnostics;
 
 public enum LogLevel
 {
+    /// <summary>Developer tracing (a loader's steps): kept for the sinks, never written to the console.</summary>
+    Debug,
     Message,
     Error,
 }
 
 public readonly record struct LogEntry(LogLevel Level, string Text, int Frame);
 
-/// <summary>The game's debug log: plain messages and errors, to the console and to any capturing sink.</summary>
+/// <summary>The game's debug log: plain messages and errors to the console, and every entry (debug traces too) to any capturing sink.</summary>
 public sealed class DebugLog
 {
     private readonly List<Action<LogEntry>> sinks = [];
@@ -17,6 +19,8 @@ public sealed class DebugLog
     public bool WriteToConsole { get; set; } = true;
 
     internal void BindFrameCounter(Func<int> frameCounter) => frame = frameCounter;
+
+    public void Debug(string text) => Write(LogLevel.Debug, text);
 
     public void Message(string text) => Write(LogLevel.Message, text);
 
@@ -28,7 +32,7 @@ public sealed class DebugLog
     private void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text, frame());
-        if (WriteToConsole)
+        if (WriteToConsole && level != LogLevel.Debug)
         {
             var writer = level == LogLevel.Error ? Console.Error : Console.Out;
             writer.WriteLine(level == LogLevel.Error ? $"[error] {text}" : text);

@@ -68,7 +68,7 @@ public sealed class GameSaveAndLoad : Behaviour
     /// <summary>Starts loading the level; the files are read over the following frames.</summary>
     public void Load()
     {
-        Log.Message("loadStart");
+        Log.Debug("loadStart");
         graphManager ??= GraphManager.Instance;
         if (BlockManager.Instance is null)
         {
@@ -80,7 +80,7 @@ public sealed class GameSaveAndLoad : Behaviour
 
     private IEnumerator LoadData1()
     {
-        Log.Message("loadStart1");
+        Log.Debug("loadStart1");
         var request = Game.Files.Request(LevelFiles.BoardFile(path), Time.FrameCount);
         yield return request;
         if (BytesOf(request) is not { } bytes)
@@ -122,7 +122,7 @@ public sealed class GameSaveAndLoad : Behaviour
 
     private IEnumerator LoadData2()
     {
-        Log.Message("loadStart2");
+        Log.Debug("loadStart2");
         var request = Game.Files.Request(LevelFiles.LinkFile(path), Time.FrameCount);
         yield return request;
         if (BytesOf(request) is not { } bytes)
