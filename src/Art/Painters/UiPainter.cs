@@ -6,9 +6,9 @@ namespace Roadfold.Art.Painters;
 
 /// <summary>
 /// <c>ui/KIND/WxH</c>: the shell's controls, painted at the size they are shown (W and H in hundredths of a world
-/// unit) so rounded corners stay round. Kinds: panel (warm white card with a soft shadow), button (coral pill),
+/// unit) so rounded corners stay round. Kinds: panel (opaque warm white card with a soft shadow), button (coral pill),
 /// field (white inset box), track and fill (a slider's bar), box (a toggle's box), check (its tick), arrow (a
-/// dropdown's arrow).
+/// dropdown's arrow), ring (the outline that marks a chosen button), previous and next (coral buttons with a bold white chevron pointing left or right).
 /// </summary>
 public sealed class UiPainter : ISpritePainter
 {
@@ -38,7 +38,7 @@ public sealed class UiPainter : ISpritePainter
 
     private static Action<SKCanvas>? Drawing(string kind, Vector2 size) => kind switch
     {
-        "panel" => canvas => Card(canvas, size, new SKColor(0xFF, 0xF8, 0xF1, 0xF4), shadow: true),
+        "panel" => canvas => Card(canvas, size, new SKColor(0xFF, 0xF8, 0xF1), shadow: true),
         "button" => canvas => Card(canvas, size, Colours.Accent, shadow: true),
         "field" => canvas => Inset(canvas, size, SKColors.White),
         "track" => canvas => Inset(canvas, size, ArtCanvas.Mix(Colours.SkyBottom, SKColors.White, 0.4f)),
@@ -46,6 +46,9 @@ public sealed class UiPainter : ISpritePainter
         "box" => canvas => Inset(canvas, size, SKColors.White),
         "check" => canvas => Tick(canvas, size),
         "arrow" => canvas => Arrow(canvas, size),
+        "ring" => canvas => Ring(canvas, size),
+        "previous" => canvas => Chevron(canvas, size, pointsRight: false),
+        "next" => canvas => Chevron(canvas, size, pointsRight: true),
         _ => null,
     };
 
@@ -88,6 +91,31 @@ public sealed class UiPainter : ISpritePainter
         path.MoveTo(size.X * 0.22f, size.Y * 0.52f);
         path.LineTo(size.X * 0.42f, size.Y * 0.28f);
         path.LineTo(size.X * 0.8f, size.Y * 0.76f);
+        canvas.DrawPath(path, pen);
+    }
+
+    private static void Ring(SKCanvas canvas, Vector2 size)
+    {
+        var line = MathF.Min(size.X, size.Y) * 0.09f;
+        var body = new SKRect(line, line, size.X - line, size.Y - line);
+        var radius = Radius(size);
+        using var edge = ArtCanvas.Stroke(Colours.Right, line);
+        canvas.DrawRoundRect(body, radius, radius, edge);
+    }
+
+    private static void Chevron(SKCanvas canvas, Vector2 size, bool pointsRight)
+    {
+        Card(canvas, size, Colours.Accent, shadow: true);
+        var height = size.Y * 0.4f;
+        var depth = height * 0.55f * (pointsRight ? 1f : -1f);
+        var centre = new SKPoint(size.X / 2f, size.Y * 0.52f);
+        using var pen = ArtCanvas.Stroke(SKColors.White, size.Y * 0.11f);
+        pen.StrokeCap = SKStrokeCap.Round;
+        pen.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPath();
+        path.MoveTo(centre.X - (depth / 2f), centre.Y + (height / 2f));
+        path.LineTo(centre.X + (depth / 2f), centre.Y);
+        path.LineTo(centre.X - (depth / 2f), centre.Y - (height / 2f));
         canvas.DrawPath(path, pen);
     }
 

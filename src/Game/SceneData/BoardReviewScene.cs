@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Game.SceneData;
@@ -25,5 +26,7 @@ public static class BoardReviewScene
 
         var board = BoardScene.Create(scene);
         scene.CreateObject("Board Review").AddComponent<BoardReview>().board = board;
+        UiLayer.CreateCamera(scene);
+        WaysBack.ToMenu(scene);
     }
 }

@@ -1,5 +1,6 @@
 using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
+using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
 
@@ -41,7 +42,7 @@ public static class BuildList
         }
 
         scenes.Add(BoardReviewScene.Name, BoardReviewScene.Build);
-        scenes.Add(MenuScene.EditorScene, LevelPlaceholderScene.For(MenuScene.EditorScene, 0));
+        scenes.Add(MenuScene.EditorScene, LevelPlaceholderScene.For(Texts.EditorButton, 0));
         scenes.Add(CollectionBookScene.Name, CollectionBookScene.BuildAlone);
         scenes.Add(DisplayTestScene.Name, DisplayTestScene.Build);
         scenes.Add(SpriteTestScene.Name, SpriteTestScene.Build);
@@ -51,5 +52,9 @@ public static class BuildList
     }
 
     private static void AddLevel(SceneDirector scenes, CampaignLevel level) =>
-        scenes.Add(level.Script, BuiltLevels.GetValueOrDefault(level.Script) ?? LevelPlaceholderScene.For(level.Script, level.Chapter));
+        scenes.Add(level.Script, BuiltLevels.GetValueOrDefault(level.Script) ?? LevelPlaceholderScene.For(TitleOf(level), level.Chapter));
+
+    /// <summary>The level's title as its placeholder shows it (the player never sees script names).</summary>
+    private static string TitleOf(CampaignLevel level) =>
+        level.HasButton ? Texts.LevelTitle(level.Chapter, level.Number) : Texts.EarlierTitle(level.Chapter, level.Number);
 }

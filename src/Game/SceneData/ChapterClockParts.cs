@@ -8,8 +8,9 @@ using Roadfold.Game.Shell;
 namespace Roadfold.Game.SceneData;
 
 /// <summary>
-/// The menu's chapter clock: a face and a hand per chapter, an animator whose two jump states step the clock
-/// forward or back, and the glow and glitch overlays that play on the camera while it jumps.
+/// The menu's chapter clock: a face and a hand per chapter (and the chapter's sky behind the menu, when given),
+/// an animator whose two jump states step the clock forward or back, and the glow and glitch overlays that play
+/// on the camera while it jumps.
 /// </summary>
 internal static class ChapterClockParts
 {
@@ -21,7 +22,10 @@ internal static class ChapterClockParts
 
     public static readonly Vector2 At = new(-4.6f, 0.5f);
 
-    public static ClockChangeSprite Create(Scene scene)
+    /// <summary>Where the chapter's name sits, between the clock's arrows.</summary>
+    public static readonly Vector2 NameAt = At + new Vector2(0f, -2.55f);
+
+    public static ClockChangeSprite Create(Scene scene, SpriteRenderer? sky = null)
     {
         var clock = scene.CreateObject("Clock");
         clock.Transform.Position = new Vector3(At, 0.5f);
@@ -29,10 +33,10 @@ internal static class ChapterClockParts
         var face = Renderer(scene, clock.Transform, "Face", 2);
         var hand = Renderer(scene, clock.Transform, "Hand", 3);
         var change = clock.AddComponent<ClockChangeSprite>();
-        change.srs = [face, hand];
+        change.srs = sky is null ? [face, hand] : [face, hand, sky];
         for (var chapter = 0; chapter < CampaignLevels.ChapterCount; chapter++)
         {
-            change.sprites.Add(new SpriteList { sprite = [ShellSprites.ClockFace(chapter), ShellSprites.ClockHand(chapter)] });
+            change.sprites.Add(new SpriteList { sprite = [ShellSprites.ClockFace(chapter), ShellSprites.ClockHand(chapter), MenuParts.Sky(chapter)] });
         }
 
         var animator = clock.AddComponent<Animator>();

@@ -28,7 +28,7 @@ public static class CollectionBookScene
     private const float TabSpacing = 0.55f;
     private const float PageButtonX = 5.2f;
 
-    /// <summary>The developer scene: the book and its button on the dawn sky.</summary>
+    /// <summary>The developer scene: the book and its button on the dawn sky, and the way back to the menu.</summary>
     public static void BuildAlone(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -37,11 +37,12 @@ public static class CollectionBookScene
         var sky = scene.CreateObject("Sky");
         sky.AddComponent<SpriteRenderer>().Sprite = Sprite.Centered(SpriteNames.Background("dawn"), ScreenSize.X, ScreenSize.Y);
         UiLayer.CreateCamera(scene);
-        Build(scene);
+        WaysBack.ToMenu(scene, Build(scene));
     }
 
     /// <summary>Adds the book, its button and the two collectible singletons to <paramref name="scene"/>.</summary>
-    public static void Build(Scene scene)
+    /// <returns>The book's close button, the way Esc closes it.</returns>
+    public static UiButton Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = ShellWidgets.Node(scene, "Collection", null, 0f, 0f);
@@ -61,7 +62,8 @@ public static class CollectionBookScene
         Image(scene, "Panel", book.Transform, CollectionSprites.Panel, CollectionSprites.PanelSize, Vector2.Zero, SortingOrder + 1);
         ui.title = Title(scene, book.Transform);
         var close = Image(scene, "Close", book.Transform, CollectionSprites.Close, CollectionSprites.CloseSize, (CollectionSprites.PanelSize / 2f) - new Vector2(0.75f, 0.7f), SortingOrder + 3);
-        close.SceneObject.AddComponent<UiButton>().onClick.AddListener(ui.Close);
+        var closeButton = close.SceneObject.AddComponent<UiButton>();
+        closeButton.onClick.AddListener(ui.Close);
 
         var clips = PictureClips();
         for (var page = 0; page < CollectionPages.PageCount; page++)
@@ -79,6 +81,7 @@ public static class CollectionBookScene
         ui.PreButton = PageButton(scene, book.Transform, "Previous", -PageButtonX, CollectionSprites.PreCant, ui.PrePage);
         ui.NextButton = PageButton(scene, book.Transform, "Next", PageButtonX, CollectionSprites.NextCant, ui.NextPage);
         book.SetActive(false);
+        return closeButton;
     }
 
     /// <summary>A page: its picture frames, with one picture per flag as children, hidden until shown.</summary>

@@ -82,16 +82,22 @@ internal static class CutsceneParts
         ShellWidgets.Button(scene, null, Texts.SkipHint, new Vector4(7.2f, -4.3f, 2.8f, 0.7f), 60, () => manager._time = manager.timeClamp.Y);
     }
 
+    /// <summary>The iris's look: a soft white glow, 2 x 2 units at scale 1.</summary>
+    public static Sprite IrisLook => Sprite.Centered(ShellSprites.Glow, 2f, 2f);
+
+    /// <summary>The iris's scale at which its white covers the whole view.</summary>
+    public const float IrisFull = 24f;
+
     /// <summary>An outgoing transition: a white glow that grows over the view, then the scene switch.</summary>
     private static SceneObject Iris(Scene scene, string next)
     {
         var iris = scene.CreateObject("Iris");
         iris.Transform.Position = new Vector3(0f, 0f, -3f);
         var renderer = iris.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Centered(ShellSprites.Glow, 2f, 2f);
+        renderer.Sprite = IrisLook;
         renderer.SortingOrder = ShapeOrder + 50;
         var scale = iris.AddComponent<ScaleInOut>();
-        (scale.startScale, scale.endScale, scale.time, scale.endWaitTime) = (0.2f, 24f, 0.6f, 0.15f);
+        (scale.startScale, scale.endScale, scale.time, scale.endWaitTime) = (0.2f, IrisFull, 0.6f, 0.15f);
         scale.isOut = true;
         scale.outScene = next;
         iris.SetActive(false);

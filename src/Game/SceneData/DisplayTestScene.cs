@@ -14,5 +14,6 @@ public static class DisplayTestScene
         MenuParts.Camera(scene, 0);
         var label = ShellWidgets.Label(scene, null, string.Empty, Vector2.Zero, 0.4f, 1);
         label.SceneObject.AddComponent<Test>();
+        WaysBack.ToMenu(scene);
     }
 }

@@ -5,8 +5,8 @@ using Roadfold.Game.Shell;
 namespace Roadfold.Game.SceneData;
 
 /// <summary>
-/// The scene of a level whose board is not built yet: the chapter's sky, the level's name, a plain "not built
-/// yet" and a way back to the menu, so that its button always opens something.
+/// The scene of a level whose board is not built yet: the chapter's sky, the level's title, a plain "not built
+/// yet" and a way back to the menu (its button and Esc), so that its button always opens something.
 /// </summary>
 public static class LevelPlaceholderScene
 {
@@ -19,5 +19,6 @@ public static class LevelPlaceholderScene
         var back = scene.CreateObject("Back").AddComponent<SceneButton>();
         back.targetScene = MenuScene.Name;
         ShellWidgets.Button(scene, null, Texts.BackToMenu, new Vector4(0f, -1.6f, 3.6f, 0.8f), 2, back.GoTo);
+        WaysBack.Key(back.SceneObject, back.GoTo);
     }
 }

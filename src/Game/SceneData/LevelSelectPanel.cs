@@ -9,7 +9,8 @@ namespace Roadfold.Game.SceneData;
 /// <summary>
 /// The menu's level-select screen: chapter buttons down the left, the chosen chapter's level buttons in a
 /// grid (each earlier version as a small button under the level it belongs to, open with it), the chapter's
-/// picture, the chosen level's title, Start and Back. Built hidden; the menu opens it.
+/// picture, the chosen level's title, Start and Back, over a dimmed backdrop. The chosen chapter's button wears a
+/// ring, shown with the chapter's title. Built hidden; the menu opens it.
 /// </summary>
 internal static class LevelSelectPanel
 {
@@ -21,9 +22,10 @@ internal static class LevelSelectPanel
     private static readonly Vector2 LevelButton = new(1.5f, 0.7f);
     private static readonly Vector2 EarlierButton = new(1.3f, 0.34f);
 
-    public static LevelSelect Create(Scene scene)
+    /// <returns>The screen, and its Back, the one way it closes.</returns>
+    public static (LevelSelect Select, UiButton Back) Create(Scene scene)
     {
-        var card = ShellWidgets.Card(scene, Name, null, "panel", new Vector4(0f, 0.3f, 16.4f, 8.4f), Order);
+        var card = ShellWidgets.Panel(scene, Name, null, new Vector4(0f, 0.3f, 16.4f, 8.4f), Order);
         var root = card.SceneObject;
         root.AddComponent<AudioSource>().PlayOnAwake = false;
         var select = root.AddComponent<LevelSelect>();
@@ -42,22 +44,26 @@ internal static class LevelSelectPanel
         }
 
         ShellWidgets.Button(scene, root.Transform, Texts.StartButton, new Vector4(1.6f, -3.2f, 2.6f, 0.7f), Order + 1, select.StartLevel);
-        ShellWidgets.Button(scene, root.Transform, Texts.BackButton, new Vector4(-1.6f, -3.2f, 2.6f, 0.7f), Order + 1, () => root.SetActive(false));
+        var back = ShellWidgets.Button(scene, root.Transform, Texts.BackButton, new Vector4(-1.6f, -3.2f, 2.6f, 0.7f), Order + 1, () => root.SetActive(false));
         root.SetActive(false);
-        return select;
+        return (select, back);
     }
 
     private static void AddChapter(Scene scene, LevelSelect select, int chapter)
     {
         var at = select.Transform;
-        var big = ShellWidgets.Button(scene, at, Texts.ChapterTitles[chapter], new Vector4(-5.7f, 3.1f - (chapter * 0.9f), ChapterButton.X, ChapterButton.Y), Order + 1, () => select.SelectLevel(chapter));
+        var row = 3.1f - (chapter * 0.9f);
+        var big = ShellWidgets.Button(scene, at, Texts.ChapterTitles[chapter], new Vector4(-5.7f, row, ChapterButton.X, ChapterButton.Y), Order + 1, () => select.SelectLevel(chapter));
         select.bigLevels.Add(big.SceneObject);
 
-        // Chapter 0 is the one chosen at first.
+        // Chapter 0 is the one chosen at first. Its title and the ring on its button show and hide together.
         var chosen = chapter == 0;
-        var title = ShellWidgets.Label(scene, at, Texts.ChapterTitles[chapter], new Vector2(5.2f, 3.1f), 0.45f, Order + 1);
-        title.SceneObject.SetActive(chosen);
-        select.titles.Add(title.SceneObject);
+        var title = ShellWidgets.Node(scene, "Title " + Texts.ChapterTitles[chapter], at, 0f, 0f);
+        ShellWidgets.Label(scene, title.Transform, Texts.ChapterTitles[chapter], new Vector2(5.2f, 3.1f), 0.45f, Order + 1);
+        var ring = ShellWidgets.Card(scene, "Chosen", title.Transform, "ring", new Vector4(-5.7f, row, ChapterButton.X + 0.24f, ChapterButton.Y + 0.24f), Order + 3);
+        ring.RaycastTarget = false;
+        title.SetActive(chosen);
+        select.titles.Add(title);
 
         var photo = ShellWidgets.Node(scene, "Photo", at, 5.2f, 0.5f).AddComponent<UiImage>();
         photo.Sprite = ShellSprites.Picture(chapter, 3.4f, 3.4f);

@@ -14,7 +14,10 @@ internal static class MenuParts
     /// <summary>The chapters' sky palettes, in campaign order.</summary>
     public static readonly string[] Palettes = ["dawn", "shoreline", "forest", "desert", "foundry", "citynight", "lagoon"];
 
-    public static Camera Camera(Scene scene, int chapter)
+    public static Camera Camera(Scene scene, int chapter) => Camera(scene, chapter, out _);
+
+    /// <param name="sky">The sky behind everything, for a scene that changes it with the chapter.</param>
+    public static Camera Camera(Scene scene, int chapter, out SpriteRenderer sky)
     {
         var holder = scene.CreateObject("Main Camera");
         holder.Tag = MainCamera.Tag;
@@ -22,14 +25,17 @@ internal static class MenuParts
         var camera = holder.AddComponent<Camera>();
         camera.CullingMask = ~UiLayer.Mask;
         camera.BackgroundColor = Color.FromHex(0xF6D9C4);
-        var sky = scene.CreateObject("Sky");
-        sky.Transform.Position = new Vector3(0f, 0f, 5f);
-        var renderer = sky.AddComponent<SpriteRenderer>();
-        renderer.Sprite = ShellSprites.FullView(SpriteNames.Background(Palettes[Math.Clamp(chapter, 0, Palettes.Length - 1)]));
-        renderer.SortingOrder = -1000;
+        var backdrop = scene.CreateObject("Sky");
+        backdrop.Transform.Position = new Vector3(0f, 0f, 5f);
+        sky = backdrop.AddComponent<SpriteRenderer>();
+        sky.Sprite = Sky(chapter);
+        sky.SortingOrder = -1000;
         UiLayer.CreateCamera(scene);
         return camera;
     }
+
+    /// <summary>A chapter's sky over the whole view.</summary>
+    public static Sprite Sky(int chapter) => ShellSprites.FullView(SpriteNames.Background(Palettes[Math.Clamp(chapter, 0, Palettes.Length - 1)]));
 
     /// <summary>
     /// The shell's music: one player runs from the intro through the cutscenes and the menu without a break,

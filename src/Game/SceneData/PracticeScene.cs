@@ -55,6 +55,7 @@ public static class PracticeScene
         end.passedIndex = PassedIndex;
         end.lastLevel = LastLevel;
         end.endObj = EndPanel(scene);
+        WaysBack.ToMenu(scene);
     }
 
     /// <summary>Hidden until the level end shows it.</summary>

@@ -9,7 +9,8 @@ namespace Roadfold.Game.SceneData;
 
 /// <summary>
 /// The settings panel a scene places: music and effects sliders on the game's mixers (-80 dB to 0 dB), the
-/// window size from the monitor's list, and full screen. Built active; the scene shows and hides it.
+/// window size from the monitor's list, and full screen, over a dimmed backdrop. Built active; the scene shows
+/// and hides it, and its OK hides it. Nothing here is stored: a note beside OK says the values last for the run.
 /// </summary>
 public static class SettingsPanel
 {
@@ -23,9 +24,12 @@ public static class SettingsPanel
 
     private static readonly Vector2 DropdownSize = new(3.4f, 0.6f);
 
-    public static ConfigController Create(Scene scene, Transform? parent = null)
+    public static ConfigController Create(Scene scene, Transform? parent = null) => Create(scene, out _, parent);
+
+    /// <param name="close">The panel's OK, the one way it closes.</param>
+    public static ConfigController Create(Scene scene, out UiButton close, Transform? parent = null)
     {
-        var panel = ShellWidgets.Card(scene, Name, parent, "panel", new Vector4(0f, 0f, 9f, 6.4f), Order);
+        var panel = ShellWidgets.Panel(scene, Name, parent, new Vector4(0f, 0f, 9f, 6.8f), Order);
         var at = panel.Transform;
         panel.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
         var config = panel.SceneObject.AddComponent<ConfigController>();
@@ -44,7 +48,8 @@ public static class SettingsPanel
         config.fullScreen = Toggle(scene, at);
         config.fullScreen.onValueChanged.AddListener(config.ChooseFullScreen);
 
-        ShellWidgets.Button(scene, at, Texts.CloseButton, new Vector4(0f, -2.5f, 2.2f, 0.7f), Order + 1, () => panel.SceneObject.SetActive(false));
+        close = ShellWidgets.Button(scene, at, Texts.CloseButton, new Vector4(0f, -2.3f, 2.2f, 0.7f), Order + 1, () => panel.SceneObject.SetActive(false));
+        ShellWidgets.Label(scene, at, Texts.SettingsLastTheRun, new Vector2(0f, -2.95f), 0.22f, Order + 1, ShellWidgets.Ink.WithAlpha(0.75f));
         return config;
     }
 

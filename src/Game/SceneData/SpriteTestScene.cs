@@ -30,6 +30,7 @@ public static class SpriteTestScene
         var up = scene.CreateObject("Up");
         up.Layer = CaptureLayer;
         up.Transform.Position = new Vector3(20f, 0f, 0f);
+        WaysBack.ToMenu(scene);
         var test = scene.CreateObject("Sprite Test").AddComponent<SpriteTest>();
         test.up = up.AddComponent<SpriteRenderer>();
         test.renderCamera = capture;

@@ -14,6 +14,8 @@ public static class Texts
 
     public const string TitleHint = "Click anywhere to begin";
 
+    public const string GettingReady = "Getting ready…";
+
     public const string InfoButton = "Play-time rules";
 
     public const string InfoText =
@@ -51,6 +53,8 @@ public static class Texts
     public const string WindowSize = "Window size";
 
     public const string FullScreen = "Full screen";
+
+    public const string SettingsLastTheRun = "Settings last until the game is closed.";
 
     // The collectibles book.
     public const string CollectionTitle = "Collection";
@@ -127,8 +131,11 @@ public static class Texts
     public static string LevelTitle(int chapter, int number) =>
         string.Create(CultureInfo.InvariantCulture, $"{ChapterTitles[chapter]} · {chapter + 1}-{number}");
 
+    /// <summary>An earlier version's title: its level's, marked as the earlier one.</summary>
+    public static string EarlierTitle(int chapter, int number) => LevelTitle(chapter, number) + " (" + EarlierVersion + ")";
+
     /// <summary>What the scene of a level whose board is still being made says.</summary>
-    public static string NotBuiltYet(string level) => level + "\nThis level is not built yet.";
+    public static string NotBuiltYet(string title) => title + "\nThis level is not built yet.";
 
     /// <summary>A size as the window-size list shows it.</summary>
     public static string Resolution(Resolution size) => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");

@@ -15,7 +15,7 @@ public sealed class BoardReviewSceneTests
         game.StepUntil(() => board.blocks.Count > 0);
 
         var pictured = game.Runtime.FindAll<Engine.Rendering.SpriteRenderer>(includeInactive: true)
-            .Select(r => r.Sprite?.Name).OfType<string>().Select(name => int.Parse(name.Split('/')[1], System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
+            .Select(r => r.Sprite?.Name).OfType<string>().Where(name => name.StartsWith("block/", StringComparison.Ordinal)).Select(name => int.Parse(name.Split('/')[1], System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
         // Gears, locks and keys are built and dropped; a locked block wears the picture of the piece it hides.
         var unseen = new[] { BlockType.Gear, BlockType.LockObject, BlockType.KeyObject }.Concat(Enumerable.Range(BlockType.FirstLocked, 5));
         Assert.All(Enumerable.Range(0, BlockType.Count).Except(unseen), type => Assert.Contains(type, pictured));

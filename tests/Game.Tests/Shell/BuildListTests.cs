@@ -91,7 +91,7 @@ public sealed class BuildListTests
             game.Step(30);
 
             // A level that has its board is its own builder's to test; here only the placeholders count.
-            var placeholder = game.Runtime.FindAll<Engine.UI.UiText>(includeInactive: true).Any(t => t.Text == Texts.NotBuiltYet(entry.Name));
+            var placeholder = game.Runtime.FindAll<Engine.UI.UiText>(includeInactive: true).Any(t => t.Text.EndsWith(Texts.NotBuiltYet(string.Empty), StringComparison.Ordinal));
             if (shell.Contains(entry.Name) || placeholder)
             {
                 Assert.True(!game.Errors.Any(), $"{entry.Name}: {string.Join(" | ", game.Errors)}");
@@ -100,13 +100,16 @@ public sealed class BuildListTests
     }
 
     [Fact]
-    public void APlaceholderLevelSaysItIsNotBuiltAndLeadsBackToTheMenu()
+    public void APlaceholderLevelSaysByItsTitleThatItIsNotBuiltAndLeadsBackToTheMenu()
     {
         using var game = new HeadlessGame();
         BuildList.Register(game.Runtime.Scenes);
         game.Runtime.Scenes.LoadNow("Level5Four");
 
-        Assert.Contains(game.Runtime.FindAll<Engine.UI.UiText>(), text => text.Text == Texts.NotBuiltYet("Level5Four"));
+        var level = CampaignLevels.All.Single(l => l.Script == "Level5Four");
+        var texts = game.Runtime.FindAll<Engine.UI.UiText>().Select(t => t.Text).ToList();
+        Assert.Contains(Texts.NotBuiltYet(Texts.LevelTitle(level.Chapter, level.Number)), texts);
+        Assert.DoesNotContain(texts, text => text.Contains("Level5Four", StringComparison.Ordinal));
         game.Runtime.FindFirst<SceneButton>()!.GoTo();
         game.Step();
         Assert.Equal(MenuScene.Name, game.Runtime.Scenes.ActiveName);

@@ -38,13 +38,10 @@ public sealed class PicturePainter : ISpritePainter
 
     private static void Piece(SKCanvas canvas, Palette palette, int quarter, string look)
     {
-        var rect = new SKRect(0f, 0f, Half, Half);
-        using (var clip = new SKRoundRect(rect, 0.08f))
-        {
-            canvas.ClipRoundRect(clip, antialias: true);
-        }
-
+        // The picture is cut to the same rounded card its edge is drawn on, so nothing pokes out past the edge.
+        var card = new SKRoundRect(SKRect.Inflate(new SKRect(0f, 0f, Half, Half), -0.03f, -0.03f), 0.08f);
         canvas.Save();
+        canvas.ClipRoundRect(card, antialias: true);
         canvas.Translate(-(quarter % 2) * Half, -(1 - (quarter / 2)) * Half);
         Picture(canvas, palette);
         canvas.Restore();
@@ -55,7 +52,7 @@ public sealed class PicturePainter : ISpritePainter
 
         var held = look == "held";
         using var edge = ArtCanvas.Stroke(SKColors.White.WithAlpha(held ? (byte)240 : (byte)170), held ? 0.09f : 0.05f);
-        canvas.DrawRoundRect(new SKRoundRect(SKRect.Inflate(rect, -0.03f, -0.03f), 0.08f), edge);
+        canvas.DrawRoundRect(card, edge);
     }
 
     private static void Frame(SKCanvas canvas, Palette palette)

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+using Roadfold.Game.Shell;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// Every scene's way back: Esc (<see cref="BackKey"/>) and a small button in the top left corner, both bound to
+/// one scene-flow call. The scene needs a UI camera.
+/// </summary>
+internal static class WaysBack
+{
+    /// <summary>Above the scene's own panels, below the collectibles book.</summary>
+    public const int ButtonOrder = 700;
+
+    private static readonly Vector4 CornerButton = new(-7.85f, 4.45f, 1.7f, 0.7f);
+
+    /// <summary>Esc and the corner button open the menu; Esc first closes any open panel of <paramref name="closeButtons"/>.</summary>
+    public static BackKey ToMenu(Scene scene, params UiButton[] closeButtons)
+    {
+        var flow = scene.CreateObject("Back To Menu").AddComponent<SceneButton>();
+        flow.targetScene = MenuScene.Name;
+        ShellWidgets.Button(scene, null, Texts.BackButton, CornerButton, ButtonOrder, flow.GoTo);
+        return Key(flow.SceneObject, flow.GoTo, closeButtons);
+    }
+
+    /// <summary>Esc alone, on <paramref name="holder"/>, for a scene whose back button is already on screen.</summary>
+    public static BackKey Key(SceneObject holder, Action back, params UiButton[] closeButtons)
+    {
+        var key = holder.AddComponent<BackKey>();
+        key.closeButtons.AddRange(closeButtons);
+        key.onBack.AddListener(back);
+        return key;
+    }
+}

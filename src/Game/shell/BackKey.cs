@@ -1,0 +1,38 @@
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+
+namespace Roadfold.Game.Shell;
+
+/// <summary>
+/// Esc, the desktop's stand-in for a phone's back key. It presses the close button of the topmost open panel
+/// (the first of <see cref="closeButtons"/> that shows), so a panel closes exactly as its own button closes it;
+/// with no panel open it calls <see cref="onBack"/>, which the scene data binds to the same scene-flow call as
+/// the scene's back button.
+/// </summary>
+public sealed class BackKey : Behaviour
+{
+    /// <summary>The panels' close buttons, topmost panel first.</summary>
+    public List<UiButton> closeButtons = [];
+
+    public UiEvent onBack = new();
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        foreach (var button in closeButtons)
+        {
+            if (button.IsActiveAndEnabled && button.Interactable)
+            {
+                button.onClick.Invoke();
+                return;
+            }
+        }
+
+        onBack.Invoke();
+    }
+}
