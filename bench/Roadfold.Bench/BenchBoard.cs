@@ -1,6 +1,3 @@
-using Roadfold.Engine.Input;
-using Roadfold.Engine.Runtime;
-using Roadfold.Engine.Storage;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Bench;

@@ -1,4 +1,3 @@
-using BenchmarkDotNet.Attributes;
 using Roadfold.Art;
 using Roadfold.Game.Board;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Bench;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Roadfold.Art;
 
 /// <summary>A chapter's colours (art direction, "Colour"): sky, block faces, road, accent and lamp.</summary>

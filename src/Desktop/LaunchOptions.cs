@@ -1,5 +1,3 @@
-using Roadfold.Engine.Storage;
-
 namespace Roadfold.Desktop;
 
 /// <summary>What the command line asked for, after parsing and validation.</summary>

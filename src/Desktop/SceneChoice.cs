@@ -1,5 +1,4 @@
 using System.Globalization;
-using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop;
 

@@ -27,4 +27,7 @@ public sealed class SeededRandom
         var unit = generator.Next(0, UnitSteps + 1) / (float)UnitSteps;
         return min + ((max - min) * unit);
     }
+
+    /// <summary>A uniform integer between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
+    public int Between(int min, int max) => generator.Next(min, max + 1);
 }

@@ -1,5 +1,3 @@
-using Roadfold.Game.SceneData;
-
 namespace Roadfold.Art.Tests;
 
 public sealed class BagPictureTests

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadfold.Game.Play;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

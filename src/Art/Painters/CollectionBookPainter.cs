@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,6 +1,5 @@
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

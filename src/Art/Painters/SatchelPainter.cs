@@ -1,5 +1,4 @@
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

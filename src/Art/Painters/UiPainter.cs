@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,6 +1,3 @@
-using Roadfold.Engine.Audio;
-using Roadfold.Engine.Diagnostics;
-
 namespace Roadfold.Art.Sound;
 
 /// <summary>

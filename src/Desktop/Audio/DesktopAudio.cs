@@ -1,7 +1,4 @@
-using Raylib_cs;
 using Roadfold.Art.Sound;
-using Roadfold.Engine.Audio;
-using Roadfold.Engine.Diagnostics;
 using Roadfold.Game.SceneData;
 
 namespace Roadfold.Desktop.Audio;

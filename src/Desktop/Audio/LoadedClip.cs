@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Roadfold.Art.Sound;
 
 namespace Roadfold.Desktop.Audio;

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Roadfold.Desktop.Audio;
 
 /// <summary>

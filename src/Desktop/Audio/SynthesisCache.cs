@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Roadfold.Art.Sound;
-using Roadfold.Engine.Audio;
 
 namespace Roadfold.Desktop.Audio;
 

@@ -1,6 +1,3 @@
-using Raylib_cs;
-using Roadfold.Engine.Rendering;
-using Roadfold.Engine.Runtime;
 using Camera = Roadfold.Engine.Rendering.Camera;
 using EngineColor = Roadfold.Engine.Rendering.Color;
 

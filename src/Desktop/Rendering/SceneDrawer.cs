@@ -1,8 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
 using Roadfold.Desktop.Window;
-using Roadfold.Engine.Rendering;
-using Roadfold.Engine.Runtime;
 using EngineColor = Roadfold.Engine.Rendering.Color;
 
 namespace Roadfold.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Roadfold.Art;
 
 namespace Roadfold.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Roadfold.Desktop.Window;
 using Camera = Roadfold.Engine.Rendering.Camera;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
-using Roadfold.Engine.Input;
 
 namespace Roadfold.Desktop.Window;
 

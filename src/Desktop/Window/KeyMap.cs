@@ -1,6 +1,3 @@
-using Raylib_cs;
-using Roadfold.Engine.Input;
-
 namespace Roadfold.Desktop.Window;
 
 /// <summary>The engine's keys and the raylib key each one reads.</summary>

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Roadfold.Game;
-using Roadfold.Game.Board;
-using SkiaSharp;
 
 namespace Roadfold.Art.Tests.Blocks;
 

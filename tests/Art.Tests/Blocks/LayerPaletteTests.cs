@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Roadfold.Art.Tests.Blocks;
 
 public sealed class LayerPaletteTests

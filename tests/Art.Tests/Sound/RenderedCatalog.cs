@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Roadfold.Art.Sound;
-using Roadfold.Engine.Audio;
-using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art.Tests.Sound;
 

@@ -1,5 +1,4 @@
 using Roadfold.Game;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Blocks;
 

@@ -1,7 +1,6 @@
 using Roadfold.Art.Painters.Blocks;
 using Roadfold.Game;
 using Roadfold.Game.SceneData;
-using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Tutorial;
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Roadfold.Art.Painters.Tutorial;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Roadfold.Art.Painters.Tutorial;
 
 /// <summary>The tutorial's shared colours and strokes: near-white shapes with a warm brown line, never black.</summary>
