@@ -25,8 +25,11 @@ public sealed class PlayerAnimationInfo
     /// <summary>Footsteps sound while this clip plays.</summary>
     public bool hasAudio;
 
-    /// <summary>The frame at <paramref name="time"/> seconds; it also switches the figure's footsteps on or off.</summary>
-    public Sprite Sample(float time)
+    /// <summary>The frame at <paramref name="time"/> seconds; it also switches the campaign figure's footsteps on or off.</summary>
+    public Sprite Sample(float time) => Sample(time, PlayerPosition.Instance);
+
+    /// <summary>The frame at <paramref name="time"/> seconds; it also switches <paramref name="walker"/>'s footsteps on or off.</summary>
+    public Sprite Sample(float time, IWalkingFigure? walker)
     {
         if (loop)
         {
@@ -38,9 +41,9 @@ public sealed class PlayerAnimationInfo
         }
 
         var t = Math.Clamp(time / duration, 0f, 1f);
-        if (PlayerPosition.Instance is { } figure)
+        if (walker is { } figure)
         {
-            if (hasAudio && figure.canMove && figure.IsShown)
+            if (hasAudio && figure.CanMove && figure.IsShown)
             {
                 figure.PlayRun();
             }

@@ -29,46 +29,17 @@ public sealed partial class PlayerPosition
             return false;
         }
 
-        if (road is { Count: > 0 } running)
+        if (WalkPlanning.ShortenOrExtend(road, roadIndex, found, dirs, WalkDirection.Of))
         {
-            var k = running.IndexOf(destination);
-            if (k > roadIndex)
-            {
-                // The walk ends at the tapped node; the surplus step codes are never read.
-                running.RemoveRange(k + 1, running.Count - k - 1);
-                return true;
-            }
-
-            if (k < 0 && Array.IndexOf(found, running[^1]) is var m and >= 0)
-            {
-                Extend(running, found, m);
-                return true;
-            }
+            return true;
         }
 
         road = [.. found];
         currentTarget = null;
-        dirs = [WalkDirection.Keep];
-        for (var at = 1; at < found.Length; at++)
-        {
-            dirs.Add(WalkDirection.Of(found[at - 1], found[at]));
-        }
-
+        dirs = WalkPlanning.FreshCodes<Node>(found, WalkDirection.Of);
         roadIndex = 0;
         layer = FigureLayer.Highest(road, 0, 2, layer);
         board.Resort(layer);
         return true;
-    }
-
-    /// <summary>Appends the new road's nodes after position <paramref name="m"/>, where it passes the running walk's end.</summary>
-    private void Extend(List<Node> running, Node[] found, int m)
-    {
-        var last = running.Count - 1;
-        dirs.RemoveRange(last + 1, dirs.Count - last - 1);
-        for (var at = m + 1; at < found.Length; at++)
-        {
-            dirs.Add(WalkDirection.Of(running[^1], found[at]));
-            running.Add(found[at]);
-        }
     }
 }

@@ -14,7 +14,7 @@ namespace Roadfold.Game.Play;
 /// when it stops under one. It also holds the bag's pieces, the hold gesture that opens the bag, the surprise of a
 /// found piece and the rule that decides when the bag's pieces may be dragged.
 /// </summary>
-public sealed partial class PlayerPosition : Behaviour, IBoardFigure
+public sealed partial class PlayerPosition : Behaviour, IBoardFigure, IWalkingFigure
 {
     public const string PlacedPieceTag = PictureTrigger.PieceTag;
 
@@ -90,6 +90,12 @@ public sealed partial class PlayerPosition : Behaviour, IBoardFigure
 
     /// <summary>The figure's own picture is shown (it is hidden while a surprise plays).</summary>
     public bool IsShown => ownRenderer is { Enabled: true };
+
+    int IWalkingFigure.RoadIndex => roadIndex;
+
+    int IWalkingFigure.WalkDir => walkDir;
+
+    bool IWalkingFigure.CanMove => canMove;
 
     private static GameManager? Manager => GameManager.Instance;
 

@@ -34,10 +34,14 @@ public static class WalkDirection
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
-        return StepKey(from) == StepKey(to)
-            ? WithinBlock(from.blockIndex, to.blockIndex)
-            : Across(from.blockIndex);
+        return Of(from.blockIndex, to.blockIndex, StepKey(from) == StepKey(to));
     }
+
+    /// <summary>
+    /// The code of a step from node slot <paramref name="c"/> to slot <paramref name="d"/>, within one block's step
+    /// key or across two; every board model compares its own step keys and asks here.
+    /// </summary>
+    public static int Of(int c, int d, bool sameKey) => sameKey ? WithinBlock(c, d) : Across(c);
 
     /// <summary>A step onto another block takes its code from the exit it leaves by.</summary>
     private static int Across(int c) => c switch

@@ -3,6 +3,7 @@ using Roadfold.Engine.Animation;
 using Roadfold.Engine.Rendering;
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
+using static Roadfold.Game.Play.FigureAnimation;
 using static Roadfold.Game.Play.PlayerAnimation;
 
 namespace Roadfold.Game.Tests.Play;
