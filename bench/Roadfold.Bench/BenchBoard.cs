@@ -1,3 +1,6 @@
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Runtime;
+using Roadfold.Engine.Storage;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Bench;

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Roadfold.Art;
 using Roadfold.Game.Board;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Bench;

@@ -2,6 +2,7 @@ using Roadfold.Art.Painters;
 using Roadfold.Art.Painters.Blocks;
 using Roadfold.Art.Painters.Shell;
 using Roadfold.Art.Painters.Tutorial;
+using Roadfold.Engine.Diagnostics;
 using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art;

@@ -1,3 +1,5 @@
+using Roadfold.Engine.Rendering;
+
 namespace Roadfold.Art;
 
 /// <summary>Answers the game's pixel reads (the tap ripple's mask) with the pictures <see cref="ArtLibrary"/> paints.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art;
 
 /// <summary>A chapter's colours (art direction, "Colour"): sky, block faces, road, accent and lamp.</summary>

@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace Roadfold.Desktop;
 
 /// <summary>The result of reading the command line: options to run with, errors to report, or help that was printed.</summary>

@@ -1,5 +1,7 @@
 using Roadfold.Art;
 using Roadfold.Desktop.Window;
+using Roadfold.Engine.Diagnostics;
+using Roadfold.Engine.Input;
 using Roadfold.Game;
 using Roadfold.Game.Shell;
 

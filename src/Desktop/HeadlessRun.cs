@@ -1,3 +1,6 @@
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Runtime;
+
 namespace Roadfold.Desktop;
 
 /// <summary>Runs frames without a window at a fixed 1/60 s each, with input from the replay alone.</summary>

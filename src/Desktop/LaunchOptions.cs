@@ -1,3 +1,5 @@
+using Roadfold.Engine.Storage;
+
 namespace Roadfold.Desktop;
 
 /// <summary>What the command line asked for, after parsing and validation.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop;
 

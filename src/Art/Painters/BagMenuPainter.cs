@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

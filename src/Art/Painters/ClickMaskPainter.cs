@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadfold.Game.Play;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

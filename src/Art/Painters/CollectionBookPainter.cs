@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

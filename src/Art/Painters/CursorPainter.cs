@@ -1,5 +1,6 @@
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters;
 

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Roadfold.Desktop.Audio;
 
 /// <summary>A one-shot: an alias of the clip's loaded sound, so that the same clip can overlap itself. An alias plays from its start only.</summary>

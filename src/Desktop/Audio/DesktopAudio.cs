@@ -1,4 +1,7 @@
+using Raylib_cs;
 using Roadfold.Art.Sound;
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Diagnostics;
 using Roadfold.Game.SceneData;
 
 namespace Roadfold.Desktop.Audio;

@@ -1,3 +1,6 @@
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Diagnostics;
+
 namespace Roadfold.Desktop.Audio;
 
 /// <summary>

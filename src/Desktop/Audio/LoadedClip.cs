@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Roadfold.Art.Sound;
 
 namespace Roadfold.Desktop.Audio;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Roadfold.Art.Sound;
+using Roadfold.Engine.Audio;
 
 namespace Roadfold.Desktop.Audio;
 

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Roadfold.Desktop.Rendering;
 
 /// <summary>

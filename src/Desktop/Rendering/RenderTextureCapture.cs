@@ -1,3 +1,6 @@
+using Raylib_cs;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Camera = Roadfold.Engine.Rendering.Camera;
 using EngineColor = Roadfold.Engine.Rendering.Color;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Raylib_cs;
 using Roadfold.Desktop.Window;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using EngineColor = Roadfold.Engine.Rendering.Color;
 
 namespace Roadfold.Desktop.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Roadfold.Desktop.Window;
 using Camera = Roadfold.Engine.Rendering.Camera;
 

@@ -1,3 +1,6 @@
+using Raylib_cs;
+using Roadfold.Engine.Runtime;
+
 namespace Roadfold.Desktop.Window;
 
 /// <summary>Carries the game's display requests (<see cref="ScreenInfo"/>) out on the window, and reports what the monitor offers.</summary>

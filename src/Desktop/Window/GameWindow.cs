@@ -1,6 +1,10 @@
+using Raylib_cs;
 using Roadfold.Art;
 using Roadfold.Desktop.Audio;
 using Roadfold.Desktop.Rendering;
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop.Window;
 

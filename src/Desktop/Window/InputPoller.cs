@@ -1,4 +1,6 @@
 using System.Numerics;
+using Raylib_cs;
+using Roadfold.Engine.Input;
 
 namespace Roadfold.Desktop.Window;
 

@@ -1,3 +1,6 @@
+using Raylib_cs;
+using Roadfold.Engine.Input;
+
 namespace Roadfold.Desktop.Window;
 
 /// <summary>The engine's keys and the raylib key each one reads.</summary>

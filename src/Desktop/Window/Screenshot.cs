@@ -1,3 +1,6 @@
+using Raylib_cs;
+using Roadfold.Engine.Runtime;
+
 namespace Roadfold.Desktop.Window;
 
 /// <summary>Saves what has been drawn this frame (the whole window) as a PNG; call before the frame is shown.</summary>

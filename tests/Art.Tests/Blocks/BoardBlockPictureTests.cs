@@ -1,4 +1,7 @@
 using System.Numerics;
+using Roadfold.Game;
+using Roadfold.Game.Board;
+using SkiaSharp;
 
 namespace Roadfold.Art.Tests.Blocks;
 

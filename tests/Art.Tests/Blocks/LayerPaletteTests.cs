@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art.Tests.Blocks;
 
 public sealed class LayerPaletteTests

@@ -1,3 +1,5 @@
+using Roadfold.Game.Board;
+
 namespace Roadfold.Art.Tests.Blocks;
 
 /// <summary>The default roads of the authored road table, read from the checkout's content folder.</summary>

@@ -1,3 +1,5 @@
+using Roadfold.Game.SceneData;
+
 namespace Roadfold.Art.Tests.Shell;
 
 public sealed class ShellArtTests

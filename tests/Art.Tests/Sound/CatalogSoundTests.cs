@@ -1,4 +1,7 @@
 using Roadfold.Art.Sound;
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Diagnostics;
+using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art.Tests.Sound;
 

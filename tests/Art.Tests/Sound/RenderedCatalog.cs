@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Roadfold.Art.Sound;
+using Roadfold.Engine.Audio;
+using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art.Tests.Sound;
 

@@ -1,4 +1,5 @@
 using Roadfold.Game;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Blocks;
 

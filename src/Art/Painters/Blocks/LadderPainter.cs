@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art.Painters.Blocks;
 
 /// <summary>A ladder on its own picture, over the face it climbs: two rails and rungs, standing a little off the face.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art.Painters.Blocks;
 
 /// <summary>A socket's top: a low round pedestal with a softly glowing ring in its link group's colour around a hollow.</summary>

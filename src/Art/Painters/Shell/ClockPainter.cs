@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Shell;
 

@@ -1,4 +1,5 @@
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Tutorial;
 

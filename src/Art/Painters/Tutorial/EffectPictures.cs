@@ -1,6 +1,7 @@
 using Roadfold.Art.Painters.Blocks;
 using Roadfold.Game;
 using Roadfold.Game.SceneData;
+using SkiaSharp;
 
 namespace Roadfold.Art.Painters.Tutorial;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art.Painters.Tutorial;
 
 /// <summary>

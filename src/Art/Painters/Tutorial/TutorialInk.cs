@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Roadfold.Art.Painters.Tutorial;
 
 /// <summary>The tutorial's shared colours and strokes: near-white shapes with a warm brown line, never black.</summary>
