@@ -25,6 +25,14 @@ public sealed class Chapter4BoardTests
                 "walk 3002", "place 1 3227", "walk 3084",
             ]
         },
+        {
+            "level4-2new",
+            [
+                "has 3 3438 41", "has 2 3302 15", "has 2 3074 15", "has 3 3150 14", "has 3 3147 14", "has 3 3070 6",
+                "walk 3572", "walk 3371", "freed 3 3438", "blocked 3374", "blocked 3147", "place 0 3303", "walk 3374",
+                "walk 3069", "place 0 3070", "walk 3150", "blocked 2571", "place 0 3073", "walk 2571", "walk 2106",
+            ]
+        },
     };
 
     [Theory]
