@@ -70,7 +70,7 @@ internal static class CutsceneParts
 
     /// <summary>
     /// Once the clock passes <paramref name="switchTime"/> a white iris opens over the view while
-    /// <paramref name="next"/> loads behind it, and lets it in when the iris is full; a button skips there.
+    /// <paramref name="next"/> loads behind it, and lets it in when the iris is full; a button and Esc skip there.
     /// </summary>
     public static void Ending(Scene scene, DirectorManager manager, float switchTime, string next)
     {
@@ -79,7 +79,11 @@ internal static class CutsceneParts
         end.switchTime = switchTime;
         end.isDirectEnd = false;
         end.endTarget = Iris(scene, next);
-        ShellWidgets.Button(scene, null, Texts.SkipHint, new Vector4(7.2f, -4.3f, 2.8f, 0.7f), 60, () => manager._time = manager.timeClamp.Y);
+        void Skip() => manager._time = manager.timeClamp.Y;
+        ShellWidgets.Button(scene, null, Texts.SkipHint, new Vector4(7.2f, -4.3f, 2.8f, 0.7f), 60, Skip);
+
+        // A cutscene leads only onwards: Esc skips it, like its button.
+        WaysBack.Key(manager.SceneObject, Skip);
     }
 
     /// <summary>The iris's look: a soft white glow, 2 x 2 units at scale 1.</summary>

@@ -40,6 +40,15 @@ public sealed class WaysBackTests : IDisposable
         Assert.Equal(to, Scene);
     }
 
+    [Fact]
+    public void Esc_skips_the_intro_to_the_menu()
+    {
+        Open(IntroScene.Name);
+
+        game.Press(Key.Escape);
+        game.StepUntil(() => Scene == MenuScene.Name, limit: 90);
+    }
+
     [Theory]
     [InlineData(BoardReviewScene.Name)]
     [InlineData(PracticeScene.Name)]
