@@ -29,7 +29,8 @@ public sealed class ArtLibrary
         Register("doorMask/", new DoorLeafPainter());
         Register("lamp/", new LampPainter());
         Register(FigureClips.Prefix, new FigurePainter());
-        Register("fx/ring", new RingPainter());
+        Register(SpriteNames.Ring, new RingPainter());
+        Register(SpriteNames.Sparkle, new SparklePainter());
         Register("bg/", new BackgroundPainter());
         Register(CollectionSprites.CollectiblePrefix, new CollectiblePainter());
         Register(CollectionSprites.BookPrefix, new CollectionBookPainter());

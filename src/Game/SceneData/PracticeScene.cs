@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
@@ -25,8 +26,8 @@ public static class PracticeScene
     /// </summary>
     public const float EndLine = 5f;
 
-    /// <summary>Seconds from the crossing to the panel.</summary>
-    public const float EndDelay = 1f;
+    /// <summary>Seconds from the crossing to the panel: the end-of-level burst plays out first.</summary>
+    public const float EndDelay = CelebrationFactory.Seconds + 0.3f;
 
     /// <summary>The tutorial's chapter: practising records that and opens no level.</summary>
     public const int PassedIndex = 0;
@@ -38,6 +39,9 @@ public static class PracticeScene
     public const string AgainText = "Play again";
 
     public const int PanelOrder = 40;
+
+    /// <summary>The dawn lamps' gold, the colour of the end-of-level burst.</summary>
+    private static readonly Color DawnLamp = Color.FromHex(0xFFB84D);
 
     public static void Build(Scene scene)
     {
@@ -55,6 +59,7 @@ public static class PracticeScene
         end.passedIndex = PassedIndex;
         end.lastLevel = LastLevel;
         end.endObj = EndPanel(scene);
+        CelebrationFactory.Create(scene, end, DawnLamp);
         WaysBack.ToMenu(scene);
     }
 

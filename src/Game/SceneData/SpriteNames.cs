@@ -14,6 +14,8 @@ public static class SpriteNames
 
     public const string Ring = "fx/ring";
 
+    public const string Sparkle = "fx/sparkle";
+
     public static string Block(string palette, int layer, string roads) => $"block/{palette}/{layer}/{roads}";
 
     public static string Lamp(int frame) => $"lamp/{frame}";

@@ -76,7 +76,7 @@ public sealed class EndGamePracticeBoardTests : IDisposable
     private void Settle() => game.Step(2);
 
     [Fact]
-    public void Freeing_the_piece_laying_it_by_its_socket_and_walking_on_ends_the_level_with_its_progress_recorded()
+    public void Freeing_the_piece_laying_it_by_its_socket_and_walking_on_ends_the_level_with_a_burst_then_its_panel_and_its_progress_recorded()
     {
         // To the release cell: the locked block gives its piece to the bag.
         WalkTo(SocketRelease);
@@ -117,7 +117,14 @@ public sealed class EndGamePracticeBoardTests : IDisposable
         var end = game.Runtime.FindAll<EndGameTrigger>().Single();
         Assert.False(end.ending);
         WalkTo(Final);
-        game.StepUntil(() => end.endObj!.ActiveSelf, limit: 3 * Second);
+
+        // The burst plays at the figure first; the panel follows once it has played out.
+        var burst = game.Runtime.FindAll<LevelCelebration>().Single().burst!;
+        Assert.True(burst.ActiveSelf);
+        Assert.False(end.endObj!.ActiveSelf);
+        Assert.InRange(Vector2.Distance(new Vector2(burst.Transform.Position.X, burst.Transform.Position.Y), new Vector2(Figure.Transform.Position.X, Figure.Transform.Position.Y)), 0f, 1f);
+        game.StepUntil(() => end.endObj.ActiveSelf, limit: 3 * Second);
+        Assert.True(end.t > CelebrationFactory.Seconds);
 
         Assert.True(end.ending);
         Assert.Equal(PracticeScene.PassedIndex, game.Runtime.Prefs.GetInt(ProgressKeys.CurrentLevel));
