@@ -2,7 +2,7 @@ using Roadfold.Content;
 using Roadfold.Engine.Serialization;
 using Roadfold.Engine.Storage;
 
-// build: compile content/ into data/. decompile: print data/'s road table as the tab-separated text it came from.
+// build: compile content/ into data/ (and the cells the level texts name into their scripts' folders). decompile: print data/'s road table as the tab-separated text it came from.
 // decompile-level NAME: print the level pair data/NAME and data/1-NAME as the text of content/levels/NAME.txt.
 // accounts: hash the plain account list on standard input into data/accounts.json; accounts-sample: print a synthetic list.
 var command = args.Length == 1 || (args.Length == 2 && args[0] == "decompile-level") ? args[0] : "";
@@ -16,6 +16,14 @@ try
             {
                 AtomicFile.WriteAllBytes(Path.Combine(RepositoryFolders.Data(root), name), bytes);
                 Console.WriteLine($"data/{name}: {bytes.Length} bytes");
+            }
+
+            foreach (var (file, text) in LevelContent.Sources(RepositoryFolders.Content(root)))
+            {
+                var target = Path.Combine(root, file);
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                AtomicFile.WriteAllText(target, text);
+                Console.WriteLine($"{file}: the named cells");
             }
 
             return 0;

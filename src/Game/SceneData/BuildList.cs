@@ -1,5 +1,4 @@
 using Roadfold.Engine.Runtime;
-using Roadfold.Engine.Scene;
 using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
@@ -13,17 +12,12 @@ namespace Roadfold.Game.SceneData;
 /// <item>then the menu and the final screen, which cannot sit among the first three;</item>
 /// <item>then the earlier versions of levels, the developer scenes, and the demo last.</item>
 /// </list>
-/// A level whose board is not built yet opens its placeholder; add a built level to <see cref="BuiltLevels"/>,
-/// and a reserved developer scene's builder in place of its placeholder.
+/// The levels come from the level manifest (<see cref="Levels.LevelManifest"/>): a level with scene data opens
+/// the campaign's level scene, one without its placeholder. Put a reserved developer scene's builder in place of
+/// its placeholder.
 /// </summary>
 public static class BuildList
 {
-    /// <summary>Level scenes that have their board, by script name.</summary>
-    private static readonly Dictionary<string, Action<Scene>> BuiltLevels = new()
-    {
-        [Level1Scene.Name] = Level1Scene.Build,
-    };
-
     public static void Register(SceneDirector scenes)
     {
         scenes.Add(TitleScene.Name, TitleScene.Build);
@@ -46,13 +40,18 @@ public static class BuildList
         scenes.Add(CollectionBookScene.Name, CollectionBookScene.BuildAlone);
         scenes.Add(DisplayTestScene.Name, DisplayTestScene.Build);
         scenes.Add(SpriteTestScene.Name, SpriteTestScene.Build);
-        scenes.Add(LevelScene.Tutorial, scene => LevelScene.Build(scene, LevelScene.Tutorial, LevelScene.TutorialView));
+        foreach (var level in CampaignLevels.All.Where(level => level.Line.Scene is not null).DistinctBy(level => level.Line.Board))
+        {
+            // Each built level's bare board, under the board's name: the board alone, for checking it.
+            scenes.Add(level.Line.Board, scene => LevelScene.Build(scene, level.Line.Board, level.Line.Scene!.View));
+        }
+
         scenes.Add(PracticeScene.Name, PracticeScene.Build);
         scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 
     private static void AddLevel(SceneDirector scenes, CampaignLevel level) =>
-        scenes.Add(level.Script, BuiltLevels.GetValueOrDefault(level.Script) ?? LevelPlaceholderScene.For(TitleOf(level), level.Chapter));
+        scenes.Add(level.Script, level.Line.Scene is null ? LevelPlaceholderScene.For(TitleOf(level), level.Chapter) : CampaignLevelScene.For(level));
 
     /// <summary>The level's title as its placeholder shows it (the player never sees script names).</summary>
     private static string TitleOf(CampaignLevel level) =>

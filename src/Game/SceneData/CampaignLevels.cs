@@ -1,46 +1,24 @@
+using Roadfold.Game.Levels;
+
 namespace Roadfold.Game.SceneData;
 
 /// <summary>
-/// The campaign's level scenes in button order, chapter by chapter, and the earlier versions of some levels.
-/// The buttons are the 38 versions whose collectible pictures never repeat one another (pictures 0 to 27 come
-/// in button order); each earlier version hands out pictures that a button level also has, and stays
-/// reachable by name and from its chapter's panel.
+/// The campaign's level scenes in button order, chapter by chapter, and the earlier versions of some levels, as
+/// the level manifest lists them. The buttons are the 38 versions whose collectible pictures never repeat one
+/// another (pictures 0 to 27 come in button order); each earlier version hands out pictures that a button level
+/// also has, and stays reachable by name and from its chapter's panel.
 /// </summary>
 public static class CampaignLevels
 {
-    /// <summary>Level scripts per chapter, in button order.</summary>
-    private static readonly string[][] ButtonScripts =
-    [
-        ["Level1"],
-        ["Level2One", "Level2", "Level2Three"],
-        ["Level3One", "Level3", "Level3ThreeNew"],
-        ["Level4OneNew", "Level4TwoNew", "Level4ThreeNew", "Level4Four", "Level4Five"],
-        ["Level5OneNew", "Level5TwoNew", "Level5Three", "Level5Four", "Level5Five", "Level5Six"],
-        ["Level6OneNew", "Level6TwoNew", "Level6TwoAdd", "Level6ThreeNew", "Level6Four", "Level6Five", "Level6FiveNew", "Level6Six"],
-        ["Level7OneNew", "Level7Two", "Level7Three", "Level7Four", "Level7FourNew", "Level7Five", "Level7FiveNew", "Level7Six", "Level7Seven", "Level7SevenNew", "Level7Nine", "Level7Ten"],
-    ];
-
-    /// <summary>Earlier versions: the script and the button script it stands beside.</summary>
-    private static readonly (string Script, string Beside)[] EarlierScripts =
-    [
-        ("Level3Three", "Level3ThreeNew"),
-        ("Level4One", "Level4OneNew"),
-        ("Level4Two", "Level4TwoNew"),
-        ("Level5One", "Level5OneNew"),
-        ("Level5Two", "Level5TwoNew"),
-        ("Level6One", "Level6OneNew"),
-        ("Level6Two", "Level6TwoNew"),
-        ("Level6Three", "Level6ThreeNew"),
-        ("Level7One", "Level7OneNew"),
-    ];
-
-    public static int ChapterCount => ButtonScripts.Length;
+    public static int ChapterCount => LevelManifest.Chapters.Count;
 
     /// <summary>The level buttons: button j opens <c>Buttons[j]</c>.</summary>
     public static IReadOnlyList<CampaignLevel> Buttons { get; } = BuildButtons();
 
+    /// <summary>The earlier versions, each with the chapter and number of the button level it stands beside.</summary>
     public static IReadOnlyList<CampaignLevel> Earlier { get; } =
-        [.. EarlierScripts.Select(e => Named(e.Beside) with { Script = e.Script, Button = -1 })];
+        [.. LevelManifest.Chapters.SelectMany(chapter => chapter.Levels).Where(line => line.Beside is not null)
+            .Select(line => Named(line.Beside!) with { Line = line, Button = -1 })];
 
     public static IEnumerable<CampaignLevel> All => Buttons.Concat(Earlier);
 
@@ -52,16 +30,16 @@ public static class CampaignLevels
     private static List<CampaignLevel> BuildButtons()
     {
         var buttons = new List<CampaignLevel>();
-        for (var chapter = 0; chapter < ButtonScripts.Length; chapter++)
+        for (var chapter = 0; chapter < ChapterCount; chapter++)
         {
-            var scripts = ButtonScripts[chapter];
-            for (var k = 0; k < scripts.Length; k++)
+            var lines = LevelManifest.Chapters[chapter].Levels.Where(line => line.Beside is null).ToList();
+            for (var k = 0; k < lines.Count; k++)
             {
                 var button = buttons.Count;
 
                 // The last level of a chapter passes it, which opens the next; the last chapter has none after it.
-                var passed = k == scripts.Length - 1 ? Math.Min(chapter + 1, ButtonScripts.Length - 1) : chapter;
-                buttons.Add(new CampaignLevel(scripts[k], chapter, k + 1, button, passed, button + 1));
+                var passed = k == lines.Count - 1 ? Math.Min(chapter + 1, ChapterCount - 1) : chapter;
+                buttons.Add(new CampaignLevel(lines[k], chapter, k + 1, button, passed, button + 1));
             }
         }
 

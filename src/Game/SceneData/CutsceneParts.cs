@@ -120,7 +120,7 @@ internal static class CutsceneParts
     public static Sprite Block(int chapter, string roads, float scale)
     {
         var size = IsoCell.BlockSize * scale;
-        return Sprite.Centered(SpriteNames.Block(MenuParts.Palettes[chapter], 1, roads), size.X, size.Y);
+        return Sprite.Centered(SpriteNames.Block(Levels.LevelManifest.Palette(chapter), 1, roads), size.X, size.Y);
     }
 
     public static Vector3 At(float x, float y) => new(x, y, 0f);

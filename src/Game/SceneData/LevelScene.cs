@@ -15,11 +15,11 @@ namespace Roadfold.Game.SceneData;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>The tutorial's level files.</summary>
-    public const string Tutorial = "level1-1";
+    /// <summary>The tutorial's level files: its bare board is a scene of its own, for looking at the board alone.</summary>
+    public const string Tutorial = Levels.LevelManifest.TutorialBoard;
 
     /// <summary>Where the camera of the tutorial looks: the middle of its board.</summary>
-    public static readonly Vector2 TutorialView = new(1.4f, 2.6f);
+    public static Vector2 TutorialView => Levels.Chapter1.Level1Scene.View;
 
     /// <summary>The camera's size when the level starts; zooming out stops at <see cref="MaxSize"/>.</summary>
     public const float StartSize = 5f;

@@ -11,9 +11,6 @@ namespace Roadfold.Game.SceneData;
 /// <summary>What every shell scene of ours starts with: the tagged main camera over a chapter's sky, the UI camera, and the music that runs on through the shell.</summary>
 internal static class MenuParts
 {
-    /// <summary>The chapters' sky palettes, in campaign order.</summary>
-    public static readonly string[] Palettes = ["dawn", "shoreline", "forest", "desert", "foundry", "citynight", "lagoon"];
-
     public static Camera Camera(Scene scene, int chapter) => Camera(scene, chapter, out _);
 
     /// <param name="sky">The sky behind everything, for a scene that changes it with the chapter.</param>
@@ -35,7 +32,7 @@ internal static class MenuParts
     }
 
     /// <summary>A chapter's sky over the whole view.</summary>
-    public static Sprite Sky(int chapter) => ShellSprites.FullView(SpriteNames.Background(Palettes[Math.Clamp(chapter, 0, Palettes.Length - 1)]));
+    public static Sprite Sky(int chapter) => ShellSprites.FullView(SpriteNames.Background(Levels.LevelManifest.Palette(chapter)));
 
     /// <summary>
     /// The shell's music: one player runs from the intro through the cutscenes and the menu without a break,

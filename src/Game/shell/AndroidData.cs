@@ -11,15 +11,11 @@ namespace Roadfold.Game.Shell;
 /// </summary>
 public sealed class AndroidData : Behaviour
 {
-    private static readonly string[] Levels =
-    [
-        "/level1-1", "/level2", "/level2-1", "/level3", "/level3-1", "/level3-3", "/level4-1",
-        "/level4-2", "/level5-1", "/level5-2", "/level6-1", "/level6-2", "/level6-3", "/level7-1",
-    ];
-
-    /// <summary>The staged files in the order their copies start: the workbook, then each level file and its second file.</summary>
-    public static IReadOnlyList<string> Files { get; } =
-        ["/BlockType.xlsx", .. Levels.SelectMany(level => new[] { level, "/1-" + level[1..] })];
+    /// <summary>
+    /// The staged files in the order their copies start: the workbook, then each staged level file and its second
+    /// file (the level manifest says which boards are staged).
+    /// </summary>
+    public static IReadOnlyList<string> Files { get; } = ["/BlockType.xlsx", .. Levels.LevelManifest.StagedFiles()];
 
     /// <summary>Copies one file; the game starts one routine per file.</summary>
     public IEnumerator CopyFileFromStreamingAsset(string file_name)

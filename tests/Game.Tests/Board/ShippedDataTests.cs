@@ -20,6 +20,17 @@ public sealed class ShippedDataTests
     }
 
     [Fact]
+    public void The_named_cells_are_up_to_date_with_their_board_texts()
+    {
+        foreach (var (path, text) in LevelContent.Sources(RepositoryFolders.Content(HeadlessGame.CheckoutRoot)))
+        {
+            var source = Path.Combine(HeadlessGame.CheckoutRoot, path);
+            Assert.True(File.Exists(source) && File.ReadAllText(source) == text,
+                $"{path} is out of date with content/levels/: run `dotnet run --project tools/Content -- build`.");
+        }
+    }
+
+    [Fact]
     public void The_shipped_table_has_a_row_for_every_type_and_the_rows_the_board_relies_on()
     {
         var bytes = File.ReadAllBytes(Path.Combine(HeadlessGame.ShippedDataFolder, ShippedContent.DefaultRoadName));

@@ -32,6 +32,36 @@ public sealed class LevelSourceTests
         Assert.Equal(28, lists.Board[^1].Z);
     }
 
+    [Fact]
+    public void Cells_are_named_on_records_ends_and_blockless_cells_and_a_repeated_name_is_a_list()
+    {
+        const string text = "cells chapter2/Level2\nstart 1 5 6 @Start\nend 1 6 6\n1 5 2 @Walk\n1 6 19 3 @Socket @Walk # two names\ncell 2 7 @Gap\n";
+        var level = LevelSource.Parse("t", text, GridCount);
+
+        Assert.Equal("chapter2/Level2", level.Script);
+        Assert.Equal([new("Start", 1, 5), new("Walk", 1, 5), new("Socket", 1, 6), new("Walk", 1, 6), new("Gap", 2, 7)], level.Cells);
+        Assert.Equal(3, level.Lists.Board.Count);
+
+        var source = CellsSource.Write("t", level, LevelContent.ShippedGrid());
+        Assert.Contains("namespace Roadfold.Game.Levels.Chapter2;", source, StringComparison.Ordinal);
+        Assert.Contains("public static class Level2Cells", source, StringComparison.Ordinal);
+        Assert.Contains("public const int Socket = 6;", source, StringComparison.Ordinal);
+        Assert.Contains("public static readonly CellKey GapKey = new(2, 7);", source, StringComparison.Ordinal);
+        Assert.Contains("public static readonly int[] Walk = [5, 6];", source, StringComparison.Ordinal);
+        Assert.Equal("src/Game/levels/chapter2/Level2/Level2Cells.cs", CellsSource.PathOf("chapter2/Level2"));
+    }
+
+    [Theory]
+    [InlineData("start 1 5 6\nend 1 6 6\n1 5 2 @Walk\n", "says for which script nowhere")]
+    [InlineData("cells chapter2/Level2\ncells chapter2/Level2\nstart 1 5 6\nend 1 6 6\n", "line 2: a second cells line")]
+    [InlineData("cells Level2\nstart 1 5 6\nend 1 6 6\n", "line 1: \"cells chapterN/Script\"")]
+    [InlineData("cells chapter2/Level2\nstart 1 5 6\nend 1 6 6\n1 5 2 @walk\n", "line 4: \"@walk\" is no cell name")]
+    [InlineData("cells chapter2/Level2\nstart 1 5 6\nend 1 6 6\n@Walk\n", "line 4: a name needs")]
+    [InlineData("cells chapter2/Level2\nstart 1 5 6\nend 1 6 6\ncell 2 7\n", "line 4: \"cell layer index @Name\"")]
+    [InlineData("cells chapter2/Level2\nstart 1 5 6\nend 1 6 6\ncell 9 7 @Gap\n", "line 4: (9, 7) is not a cell")]
+    public void Bad_cell_names_are_refused_with_their_line(string text, string expected) =>
+        Assert.Contains(expected, Assert.Throws<FormatException>(() => LevelSource.Parse("t", text, GridCount)).Message, StringComparison.Ordinal);
+
     [Theory]
     [InlineData("end 1 6 6\n1 5 2\n", "one start line and one end line")]
     [InlineData("start 1 5 6\nstart 1 5 6\nend 1 6 6\n", "line 2: a second start")]

@@ -2,7 +2,6 @@ using Roadfold.Engine.Input;
 using Roadfold.Game.Board;
 using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.Play;
-using Roadfold.Game.SceneData;
 
 namespace Roadfold.Game.Tests.Levels;
 

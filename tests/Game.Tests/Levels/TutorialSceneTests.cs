@@ -1,5 +1,6 @@
 using Roadfold.Engine.Animation;
 using Roadfold.Game.Board;
+using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.Play;
 using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
@@ -67,13 +68,13 @@ public sealed class TutorialSceneTests : IDisposable
     {
         rig.Dress();
         var grid = MapGrid.Instance!;
-        foreach (var (cell, index) in new[] { (TutorialCells.Start, 2573), (TutorialCells.Release, 2579), (TutorialCells.Locked, 2754), (TutorialCells.Bridging, 2920), (TutorialCells.Exit, 3236), (TutorialCells.Final, 3309) })
+        foreach (var (cell, index) in new[] { (Level1Cells.StartCell, 2573), (Level1Cells.ReleaseCell, 2579), (Level1Cells.LockedCell, 2754), (Level1Cells.BridgingCell, 2920), (Level1Cells.ExitCell, 3236), (Level1Cells.FinalCell, 3309) })
         {
             Assert.Equal(cell, grid.GetNewCoordinate(index));
-            Assert.Equal(grid.GetPos3(index), TutorialCells.At(TutorialCells.Point(cell)));
+            Assert.Equal(grid.GetPos3(index), BoardPoints.At(BoardPoints.Point(cell)));
         }
 
-        Assert.Equal(GraphManager.Instance!.start.Index, grid.GetIndex(TutorialCells.Start));
-        Assert.Equal(GraphManager.Instance.end.Index, grid.GetIndex(TutorialCells.Exit));
+        Assert.Equal(GraphManager.Instance!.start.Index, grid.GetIndex(Level1Cells.StartCell));
+        Assert.Equal(GraphManager.Instance.end.Index, grid.GetIndex(Level1Cells.ExitCell));
     }
 }

@@ -1,4 +1,5 @@
 using Roadfold.Engine.Runtime;
+using Roadfold.Game.Levels;
 using Roadfold.Game.SceneData;
 using Roadfold.Game.Shell;
 
@@ -6,17 +7,8 @@ namespace Roadfold.Game.Tests.Shell;
 
 public sealed class BuildListTests
 {
-    /// <summary>Every level script of the campaign, chapter by chapter.</summary>
-    public static readonly string[] LevelScripts =
-    [
-        "Level1", "Level2", "Level2One", "Level2Three", "Level3", "Level3One", "Level3Three", "Level3ThreeNew", "Level4One", "Level4OneNew",
-        "Level4Two", "Level4TwoNew", "Level4ThreeNew", "Level4Four", "Level4Five",
-        "Level5One", "Level5OneNew", "Level5Two", "Level5TwoNew", "Level5Three", "Level5Four", "Level5Five", "Level5Six",
-        "Level6One", "Level6OneNew", "Level6Two", "Level6TwoAdd", "Level6TwoNew", "Level6Three", "Level6ThreeNew", "Level6Four", "Level6Five",
-        "Level6FiveNew", "Level6Six",
-        "Level7One", "Level7OneNew", "Level7Two", "Level7Three", "Level7Four", "Level7FourNew", "Level7Five", "Level7FiveNew", "Level7Six",
-        "Level7Seven", "Level7SevenNew", "Level7Nine", "Level7Ten",
-    ];
+    /// <summary>Every level script of the campaign, chapter by chapter, as the manifest lists them.</summary>
+    public static readonly string[] LevelScripts = [.. LevelManifest.Chapters.SelectMany(chapter => chapter.Levels).Select(level => level.Script)];
 
     private static IReadOnlyList<SceneEntry> Entries
     {

@@ -1,5 +1,6 @@
 using Roadfold.Content;
 using Roadfold.Engine.Input;
+using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.SceneData;
 using Roadfold.Game.Shell;
 

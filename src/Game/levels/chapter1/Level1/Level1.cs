@@ -17,22 +17,22 @@ namespace Roadfold.Game.Levels.Chapter1;
 public sealed class Level1 : VideoLevelScript
 {
     /// <summary>The locked block whose piece is the tutorial's only piece, bag button 0.</summary>
-    public static readonly CellKey LockedBlock = new(2, 2754);
+    public static readonly CellKey LockedBlock = Level1Cells.LockedKey;
 
     public const int PieceButton = 0;
 
     /// <summary>Where the piece bridges the gap: its grid index once placed.</summary>
-    public const int BridgingCell = 2920;
+    public const int BridgingCell = Level1Cells.Bridging;
 
-    /// <summary>The two road ends the piece joins: node 0 of (2, 2753) and node 11 of (2, 2921).</summary>
-    public static readonly (CellKey Block, int Node) LinkFrom = (new(2, 2753), 0);
+    /// <summary>The two road ends the piece joins: node 0 (the top) of the stair and node 11 of the far side of the gap.</summary>
+    public static readonly (CellKey Block, int Node) LinkFrom = (Level1Cells.StairKey, 0);
 
-    public static readonly (CellKey Block, int Node) LinkTo = (new(2, 2921), 11);
+    public static readonly (CellKey Block, int Node) LinkTo = (Level1Cells.FarSideKey, 11);
 
     public static readonly Vector2 PieceSnap = new(0.942f, 3.259f);
 
     /// <summary>Where the end walk takes the figure from the level's end.</summary>
-    public const int FinalCell = 3309;
+    public const int FinalCell = Level1Cells.Final;
 
     public const int Collectible = 0;
 
@@ -48,12 +48,6 @@ public sealed class Level1 : VideoLevelScript
 
     public const int LooseOrder = 20;
 
-    private const int GuideCell = 2579;
-    private const int SecondStepCell = 3003;
-
-    private static readonly int[] FirstSteps = [2575, 2576];
-    private static readonly int[] LastSteps = [3003, 3004, 3005];
-    private static readonly int[] LockedBlockCells = [2666, 2665, 2579];
 
     /// <summary>Placeholders of the hidden piece and of its door overlay.</summary>
     public SceneObject? imagineBlock;
@@ -121,7 +115,7 @@ public sealed class Level1 : VideoLevelScript
     /// <summary>The drag hint has been shown.</summary>
     public bool isGuide3;
 
-    /// <summary>The figure has reached cell 3003.</summary>
+    /// <summary>The figure has reached the second hint's cell.</summary>
     public bool isActive;
 
     /// <summary>Seconds since <see cref="isActive"/> was set.</summary>
@@ -335,17 +329,17 @@ public sealed class Level1 : VideoLevelScript
     private void FigureCellStep()
     {
         var cell = FigureCell;
-        if (FirstSteps.Contains(cell))
+        if (Level1Cells.FirstSteps.Contains(cell))
         {
             Play(1);
         }
 
-        if (LastSteps.Contains(cell))
+        if (Level1Cells.LastSteps.Contains(cell))
         {
             Play(2);
         }
 
-        if (cell == GuideCell && !isGuide)
+        if (cell == Level1Cells.Release && !isGuide)
         {
             isGuide = true;
             fade2?.SetActive(true);
@@ -357,13 +351,13 @@ public sealed class Level1 : VideoLevelScript
             Invoke(nameof(OpenMoveGuide), MoveHintDelay);
         }
 
-        if (LockedBlockCells.Contains(cell))
+        if (Level1Cells.AroundLocked.Contains(cell))
         {
             DisappearRule.Request(this, origin, nameof(SetDisappear));
             Play(3);
         }
 
-        if (cell == SecondStepCell && !isActive)
+        if (cell == Level1Cells.SecondHint && !isActive)
         {
             Play(4);
             isActive = true;

@@ -3,10 +3,10 @@ using Roadfold.Engine.Animation;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
-using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.Presentation;
+using Roadfold.Game.SceneData;
 
-namespace Roadfold.Game.SceneData;
+namespace Roadfold.Game.Levels.Chapter1;
 
 /// <summary>
 /// What the tutorial's script dresses and drives besides its guides: the piece's placeholders, the locked
@@ -38,7 +38,7 @@ internal static class TutorialProps
     /// <summary>A picture the dressing copies; never shown itself.</summary>
     private static SceneObject Placeholder(Scene scene, string name, Sprite sprite)
     {
-        var placeholder = TutorialObjects.Picture(scene, name, null, sprite, Vector3.Zero, 0).SceneObject;
+        var placeholder = ScenePictures.Picture(scene, name, null, sprite, Vector3.Zero, 0).SceneObject;
         placeholder.SetActive(false);
         return placeholder;
     }
@@ -46,25 +46,25 @@ internal static class TutorialProps
     /// <summary>The locked block as the player sees it, still until it vanishes in a burst of light.</summary>
     private static SceneObject Origin(Scene scene)
     {
-        var at = TutorialCells.At(TutorialCells.Point(TutorialCells.Locked), depthShift: -1.001f);
-        var origin = TutorialObjects.Picture(scene, "Origin", null, BlockSprites.For(BlockType.FirstLocked, 2), at, DrawOrder.FigureOrder).SceneObject;
-        var burst = TutorialObjects.Picture(scene, "Burst", origin.Transform, TutorialSprites.Centered(TutorialSprites.Puff, TutorialSprites.PuffSize), at with { Z = at.Z - 0.01f }, DrawOrder.FigureOrder + 1);
+        var at = BoardPoints.At(BoardPoints.Point(Level1Cells.LockedCell), depthShift: -1.001f);
+        var origin = ScenePictures.Picture(scene, "Origin", null, BlockSprites.For(BlockType.FirstLocked, 2), at, DrawOrder.FigureOrder).SceneObject;
+        var burst = ScenePictures.Picture(scene, "Burst", origin.Transform, TutorialSprites.Centered(TutorialSprites.Puff, TutorialSprites.PuffSize), at with { Z = at.Z - 0.01f }, DrawOrder.FigureOrder + 1);
         burst.Color = Color.White.WithAlpha(0f);
         burst.SceneObject.SetActive(false);
 
         var vanish = new AnimationClip("Vanish", VanishLength);
         vanish.Tracks.Add(new AlphaTrack(string.Empty, (0f, 1f), (VanishLength, 0f)));
-        vanish.Tracks.Add(TutorialObjects.Scale(string.Empty, (0f, 1f), (VanishLength, 1.12f)));
+        vanish.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 1f), (VanishLength, 1.12f)));
         vanish.Tracks.Add(new AlphaTrack("Burst", (0f, 0f), (0.3f, 1f), (VanishLength, 0f)));
-        vanish.Tracks.Add(TutorialObjects.Scale("Burst", (0f, 0.5f), (VanishLength, 1.5f)));
-        TutorialObjects.PlayWhenShown(origin, vanish).PlayAutomatically = false;
+        vanish.Tracks.Add(ScenePictures.Scale("Burst", (0f, 0.5f), (VanishLength, 1.5f)));
+        ScenePictures.PlayWhenShown(origin, vanish).PlayAutomatically = false;
         return origin;
     }
 
     private static SceneObject LinkGlow(Scene scene)
     {
-        var at = TutorialCells.At(TutorialCells.Point(TutorialCells.Bridging), depthShift: 0.01f);
-        var glow = TutorialObjects.Picture(scene, "Light Block", null, TutorialSprites.Centered(TutorialSprites.Glow, TutorialSprites.GlowSize), at, Level1.LinkedOrder).SceneObject;
+        var at = BoardPoints.At(BoardPoints.Point(Level1Cells.BridgingCell), depthShift: 0.01f);
+        var glow = ScenePictures.Picture(scene, "Light Block", null, TutorialSprites.Centered(TutorialSprites.Glow, TutorialSprites.GlowSize), at, Level1.LinkedOrder).SceneObject;
         glow.SetActive(false);
         return glow;
     }
@@ -72,10 +72,10 @@ internal static class TutorialProps
     /// <summary>An unlit lamp at the corner past the gap, and its lit glass over it while the piece bridges the gap.</summary>
     private static SceneObject Lamp(Scene scene)
     {
-        var foot = new Vector3(TutorialCells.Top(TutorialCells.Corner) + new Vector2(0.24f, -0.16f), -2f);
+        var foot = new Vector3(BoardPoints.Top(Level1Cells.CornerCell) + new Vector2(0.24f, -0.16f), -2f);
         var size = new Vector2(0.42f, 0.84f);
-        TutorialObjects.Picture(scene, "Lamp", null, new Sprite(SpriteNames.LampOff, size, new Vector2(0.5f, 0f)), foot, DrawOrder.FigureOrder + 1);
-        var lit = TutorialObjects.Picture(scene, "Light", null, null, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2);
+        ScenePictures.Picture(scene, "Lamp", null, new Sprite(SpriteNames.LampOff, size, new Vector2(0.5f, 0f)), foot, DrawOrder.FigureOrder + 1);
+        var lit = ScenePictures.Picture(scene, "Light", null, null, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2);
         lit.SceneObject.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
         var play = lit.SceneObject.AddComponent<SpriteSequencePlay>();
         play.target = lit;
@@ -90,12 +90,12 @@ internal static class TutorialProps
     /// <summary>Collectible 0's picture over the gap: it pops up, and shrinks away as it flies off.</summary>
     private static SceneObject Collection(Scene scene)
     {
-        var at = new Vector3(TutorialCells.Top(TutorialCells.Bridging) + new Vector2(0f, 1.1f), -3f);
-        var picture = TutorialObjects.Picture(scene, "Collection", null, Sprite.Centered(CollectionSprites.Collectible(Level1.Collectible), CollectionSprites.PictureSize.X, CollectionSprites.PictureSize.Y), at, EffectOrder + 4).SceneObject;
+        var at = new Vector3(BoardPoints.Top(Level1Cells.BridgingCell) + new Vector2(0f, 1.1f), -3f);
+        var picture = ScenePictures.Picture(scene, "Collection", null, Sprite.Centered(CollectionSprites.Collectible(Level1.Collectible), CollectionSprites.PictureSize.X, CollectionSprites.PictureSize.Y), at, EffectOrder + 4).SceneObject;
         var clip = new AnimationClip("Found", 2.8f);
-        clip.Tracks.Add(TutorialObjects.Scale(string.Empty, (0f, 0f), (0.3f, 0.5f), (0.4f, 0.45f), (1.2f, 0.45f), (2.8f, 0.1f)));
+        clip.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 0f), (0.3f, 0.5f), (0.4f, 0.45f), (1.2f, 0.45f), (2.8f, 0.1f)));
         clip.Tracks.Add(new AlphaTrack(string.Empty, (0f, 1f), (2f, 1f), (2.8f, 0f)));
-        TutorialObjects.PlayWhenShown(picture, clip);
+        ScenePictures.PlayWhenShown(picture, clip);
         picture.SetActive(false);
         return picture;
     }
@@ -103,7 +103,7 @@ internal static class TutorialProps
     /// <summary>Animation 0: the column of light at the exit, shown from the moment the figure gets there.</summary>
     private static SceneObject Beacon(Scene scene)
     {
-        var renderer = TutorialObjects.Picture(scene, "Exit Beacon", null, null, new Vector3(TutorialCells.Top(TutorialCells.Exit), -2f), DrawOrder.FigureOrder + 1);
+        var renderer = ScenePictures.Picture(scene, "Exit Beacon", null, null, new Vector3(BoardPoints.Top(Level1Cells.ExitCell), -2f), DrawOrder.FigureOrder + 1);
         var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
         play.target = renderer;
         play.sprites = [.. Enumerable.Range(0, TutorialSprites.BeaconFrames).Select(frame => (Sprite?)new Sprite(TutorialSprites.Beacon(frame), TutorialSprites.BeaconSize, new Vector2(0.5f, 0f)))];
@@ -114,10 +114,10 @@ internal static class TutorialProps
     /// <summary>Animations 1 to 5: object flip-books of one small picture stepping along a path, once per start.</summary>
     private static IEnumerable<SceneObject> Flocks(Scene scene)
     {
-        var start = TutorialCells.Top(TutorialCells.FirstSteps);
-        var raised = TutorialCells.Top(TutorialCells.RaisedRoad);
-        var locked = TutorialCells.Point(TutorialCells.Locked) + new Vector2(0f, 0.3f);
-        var sky = TutorialCells.Top(TutorialCells.Exit) + new Vector2(0f, 1.8f);
+        var start = BoardPoints.Top(Level1Cells.FirstHintCell);
+        var raised = BoardPoints.Top(Level1Cells.RaisedRoadCell);
+        var locked = BoardPoints.Point(Level1Cells.LockedCell) + new Vector2(0f, 0.3f);
+        var sky = BoardPoints.Top(Level1Cells.ExitCell) + new Vector2(0f, 1.8f);
         var petal = TutorialSprites.Centered(TutorialSprites.Petal, TutorialSprites.PetalSize);
         var sparkle = TutorialSprites.Centered(TutorialSprites.Sparkle, TutorialSprites.SparkleSize);
         var bird = TutorialSprites.Centered(TutorialSprites.Bird, TutorialSprites.BirdSize);
@@ -134,7 +134,7 @@ internal static class TutorialProps
         var play = root.AddComponent<GameObjectSequencePlay>();
         for (var k = 0; k < FlockFrames; k++)
         {
-            var frame = TutorialObjects.Picture(scene, $"{name} {k}", root.Transform, sprite, new Vector3(place(k), -2f), EffectOrder).SceneObject;
+            var frame = ScenePictures.Picture(scene, $"{name} {k}", root.Transform, sprite, new Vector3(place(k), -2f), EffectOrder).SceneObject;
             frame.SetActive(false);
             play.gameObjects.Add(frame);
         }

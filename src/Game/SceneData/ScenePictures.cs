@@ -5,8 +5,8 @@ using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.SceneData;
 
-/// <summary>How the tutorial's scene objects are made: pictures on the board, and the short clips that fade, pulse or bob them.</summary>
-internal static class TutorialObjects
+/// <summary>How a level's scene objects are made: pictures on the board, and the short clips that fade, pulse or bob them.</summary>
+internal static class ScenePictures
 {
     public static SpriteRenderer Picture(Scene scene, string name, Transform? parent, Sprite? sprite, Vector3 at, int order)
     {

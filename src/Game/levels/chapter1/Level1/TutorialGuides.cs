@@ -3,10 +3,10 @@ using Roadfold.Engine.Animation;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
-using Roadfold.Game.Levels.Chapter1;
 using Roadfold.Game.Presentation;
+using Roadfold.Game.SceneData;
 
-namespace Roadfold.Game.SceneData;
+namespace Roadfold.Game.Levels.Chapter1;
 
 /// <summary>
 /// The tutorial's guides, in the order the player meets them: the first tip (tap the road), the hand at the
@@ -32,25 +32,25 @@ internal static class TutorialGuides
 
     public static void Build(Scene scene, Level1 script, Transform view)
     {
-        script.textTip = Bubble(scene, "Text Tip", "walk", TutorialCells.Top(TutorialCells.Start) + new Vector2(0.2f, 0.6f));
+        script.textTip = Bubble(scene, "Text Tip", "walk", BoardPoints.Top(Level1Cells.StartCell) + new Vector2(0.2f, 0.6f));
         script.textTip.Color = Color.White.WithAlpha(0f);
         script.textTip.SceneObject.SetActive(true);
         script.click = TappingHand(scene);
         script.fade2 = ArrivalRing(scene);
-        script.GuideUI = Bubble(scene, "Hold Tip", "hold", TutorialCells.Top(TutorialCells.Release) + new Vector2(0.85f, 0.5f)).SceneObject;
+        script.GuideUI = Bubble(scene, "Hold Tip", "hold", BoardPoints.Top(Level1Cells.ReleaseCell) + new Vector2(0.85f, 0.5f)).SceneObject;
         script.bagGuide = HoldingHand(scene);
         BagHint(scene, script, view);
         script.fade = Ghost(scene);
-        script.putGuide = PointingHand(scene, "Put Guide", TutorialCells.Top(TutorialCells.Bridging) + new Vector2(0f, 0.1f));
-        script.endGuide = Bubble(scene, "End Tip", "exit", TutorialCells.Top(TutorialCells.Exit) + new Vector2(-0.3f, 0.75f)).SceneObject;
+        script.putGuide = PointingHand(scene, "Put Guide", BoardPoints.Top(Level1Cells.BridgingCell) + new Vector2(0f, 0.1f));
+        script.endGuide = Bubble(scene, "End Tip", "exit", BoardPoints.Top(Level1Cells.ExitCell) + new Vector2(-0.3f, 0.75f)).SceneObject;
     }
 
     private static SpriteRenderer Bubble(Scene scene, string name, string pictogram, Vector2 tail)
     {
         var size = TutorialSprites.BubbleSize;
         var sprite = new Sprite(TutorialSprites.Bubble(pictogram), size, new Vector2(0.5f, 0f));
-        var bubble = TutorialObjects.Picture(scene, name, null, sprite, new Vector3(tail, -2f), Order);
-        TutorialObjects.PlayWhenShown(bubble.SceneObject, TutorialObjects.Bob("Float", 2.4f, bubble.Transform.LocalPosition, new Vector3(0f, 0.08f, 0f)));
+        var bubble = ScenePictures.Picture(scene, name, null, sprite, new Vector3(tail, -2f), Order);
+        ScenePictures.PlayWhenShown(bubble.SceneObject, ScenePictures.Bob("Float", 2.4f, bubble.Transform.LocalPosition, new Vector3(0f, 0.08f, 0f)));
         bubble.SceneObject.SetActive(false);
         return bubble;
     }
@@ -60,8 +60,8 @@ internal static class TutorialGuides
     /// <summary>A hand whose fingertip bobs just above <paramref name="tip"/>.</summary>
     private static SceneObject PointingHand(Scene scene, string name, Vector2 tip)
     {
-        var hand = TutorialObjects.Picture(scene, name, null, HandSprite(), new Vector3(tip, -2f), Order).SceneObject;
-        TutorialObjects.PlayWhenShown(hand, TutorialObjects.Bob("Point", 1f, hand.Transform.LocalPosition, new Vector3(0f, 0.14f, 0f)));
+        var hand = ScenePictures.Picture(scene, name, null, HandSprite(), new Vector3(tip, -2f), Order).SceneObject;
+        ScenePictures.PlayWhenShown(hand, ScenePictures.Bob("Point", 1f, hand.Transform.LocalPosition, new Vector3(0f, 0.14f, 0f)));
         hand.SetActive(false);
         return hand;
     }
@@ -69,13 +69,13 @@ internal static class TutorialGuides
     /// <summary>Taps three times at the locked block's cell, then fades away.</summary>
     private static SceneObject TappingHand(Scene scene)
     {
-        var tip = new Vector3(TutorialCells.Top(TutorialCells.Release), -2f);
-        var hand = TutorialObjects.Picture(scene, "Click", null, HandSprite(), tip, Order).SceneObject;
+        var tip = new Vector3(BoardPoints.Top(Level1Cells.ReleaseCell), -2f);
+        var hand = ScenePictures.Picture(scene, "Click", null, HandSprite(), tip, Order).SceneObject;
         var clip = new AnimationClip("Taps", 4.6f);
         var lift = new Vector3(0f, 0.2f, 0f);
         clip.Tracks.Add(new TransformTrack(string.Empty, TransformProperty.LocalPosition, (0f, tip + lift), (0.5f, tip), (0.8f, tip + lift), (1.3f, tip), (1.6f, tip + lift), (2.1f, tip), (2.4f, tip + lift)));
         clip.Tracks.Add(new AlphaTrack(string.Empty, (0f, 0f), (0.3f, 1f), (3.6f, 1f), (4.6f, 0f)));
-        TutorialObjects.PlayWhenShown(hand, clip);
+        ScenePictures.PlayWhenShown(hand, clip);
         hand.SetActive(false);
         return hand;
     }
@@ -83,12 +83,12 @@ internal static class TutorialGuides
     /// <summary>A ring spreading from the figure's feet, three times.</summary>
     private static SceneObject ArrivalRing(Scene scene)
     {
-        var ring = TutorialObjects.Picture(scene, "Arrival Ring", null, Sprite.Centered(SpriteNames.Ring, 1f, 0.5f), new Vector3(TutorialCells.Top(TutorialCells.Release), -2f), Order - 5);
+        var ring = ScenePictures.Picture(scene, "Arrival Ring", null, Sprite.Centered(SpriteNames.Ring, 1f, 0.5f), new Vector3(BoardPoints.Top(Level1Cells.ReleaseCell), -2f), Order - 5);
         ring.Color = Color.FromHex(0xFFD27A);
         var clip = new AnimationClip("Spread", 3.6f);
-        clip.Tracks.Add(TutorialObjects.Scale(string.Empty, (0f, 0.4f), (1.2f, 1.5f), (1.2001f, 0.4f), (2.4f, 1.5f), (2.4001f, 0.4f), (3.6f, 1.5f)));
+        clip.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 0.4f), (1.2f, 1.5f), (1.2001f, 0.4f), (2.4f, 1.5f), (2.4001f, 0.4f), (3.6f, 1.5f)));
         clip.Tracks.Add(new AlphaTrack(string.Empty, (0f, 1f), (1.2f, 0f), (1.2001f, 1f), (2.4f, 0f), (2.4001f, 1f), (3.6f, 0f)));
-        TutorialObjects.PlayWhenShown(ring.SceneObject, clip);
+        ScenePictures.PlayWhenShown(ring.SceneObject, clip);
         ring.SceneObject.SetActive(false);
         return ring.SceneObject;
     }
@@ -97,7 +97,7 @@ internal static class TutorialGuides
     private static SceneObject HoldingHand(Scene scene)
     {
         var guide = scene.CreateObject("Bag Guide");
-        guide.Transform.Position = new Vector3(TutorialCells.Top(TutorialCells.Release) + new Vector2(0f, 0.22f), -2f);
+        guide.Transform.Position = new Vector3(BoardPoints.Top(Level1Cells.ReleaseCell) + new Vector2(0f, 0.22f), -2f);
         var holder = scene.CreateObject("Hold", guide.Transform);
         var image = holder.AddComponent<UiImage>();
         image.Size = TutorialSprites.HoldSize;
@@ -120,25 +120,25 @@ internal static class TutorialGuides
     private static void BagHint(Scene scene, Level1 script, Transform view)
     {
         var hint = scene.CreateObject("Bag Hint", view);
-        var pointer = TutorialObjects.Picture(scene, "Point At Bag", hint.Transform, HandSprite(), Vector3.Zero, BagFactory.IconOrder + 2).SceneObject;
+        var pointer = ScenePictures.Picture(scene, "Point At Bag", hint.Transform, HandSprite(), Vector3.Zero, BagFactory.IconOrder + 2).SceneObject;
         var above = Satchel + new Vector3(-0.1f, 0.75f, -0.1f);
         pointer.Transform.LocalPosition = above;
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        TutorialObjects.PlayWhenShown(pointer, TutorialObjects.Bob("Point", 1f, above, new Vector3(0f, 0.14f, 0f)));
+        ScenePictures.PlayWhenShown(pointer, ScenePictures.Bob("Point", 1f, above, new Vector3(0f, 0.14f, 0f)));
         script.mousePointGuide = pointer;
 
-        var circle = TutorialObjects.Picture(scene, "Button Circle", hint.Transform, TutorialSprites.Centered(TutorialSprites.Circle, TutorialSprites.CircleSize), Vector3.Zero, BagFactory.IconOrder + 2);
+        var circle = ScenePictures.Picture(scene, "Button Circle", hint.Transform, TutorialSprites.Centered(TutorialSprites.Circle, TutorialSprites.CircleSize), Vector3.Zero, BagFactory.IconOrder + 2);
         circle.Transform.LocalPosition = FirstButton;
         var pulse = DragHint("Pulse");
-        pulse.Tracks.Add(TutorialObjects.Scale(string.Empty, (0f, 1f), (0.7f, 1.12f), (1.4f, 1f), (2.1f, 1.12f), (2.8f, 1f), (3.5f, 1.12f), (4.2f, 1f)));
-        TutorialObjects.PlayWhenShown(circle.SceneObject, pulse);
+        pulse.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 1f), (0.7f, 1.12f), (1.4f, 1f), (2.1f, 1.12f), (2.8f, 1f), (3.5f, 1.12f), (4.2f, 1f)));
+        ScenePictures.PlayWhenShown(circle.SceneObject, pulse);
         circle.SceneObject.SetActive(false);
         script.circleGuideFade = circle.SceneObject;
 
         var size = TutorialSprites.PathSize;
-        var path = TutorialObjects.Picture(scene, "Drag Path", hint.Transform, TutorialSprites.Centered(TutorialSprites.Path, size), Vector3.Zero, BagFactory.IconOrder + 1);
+        var path = ScenePictures.Picture(scene, "Drag Path", hint.Transform, TutorialSprites.Centered(TutorialSprites.Path, size), Vector3.Zero, BagFactory.IconOrder + 1);
         path.Transform.LocalPosition = GapOnScreen + new Vector3((size / 2f) - TutorialSprites.PathTip, 0f);
-        TutorialObjects.PlayWhenShown(path.SceneObject, DragHint("Show"));
+        ScenePictures.PlayWhenShown(path.SceneObject, DragHint("Show"));
         path.SceneObject.SetActive(false);
         script.cubeMoveGuide = path.SceneObject;
         script.bagUI = hint;
@@ -147,14 +147,14 @@ internal static class TutorialGuides
 
     /// <summary>The drag hint's clip: in, held while the player drags, and out.</summary>
     private static AnimationClip DragHint(string name) =>
-        TutorialObjects.Fade(name, DragHintTime, (0f, 0f), (0.4f, 1f), (DragHintTime - 1f, 1f), (DragHintTime, 0f));
+        ScenePictures.Fade(name, DragHintTime, (0f, 0f), (0.4f, 1f), (DragHintTime - 1f, 1f), (DragHintTime, 0f));
 
     /// <summary>The piece's outline in the gap, fading in once the piece is first dragged.</summary>
     private static SceneObject Ghost(Scene scene)
     {
-        var at = TutorialCells.At(TutorialCells.Point(TutorialCells.Bridging), depthShift: 0.02f);
-        var ghost = TutorialObjects.Picture(scene, "Ghost", null, Sprite.Centered(TutorialSprites.Ghost, Game.IsoCell.BlockSize.X, Game.IsoCell.BlockSize.Y), at, Level1.LinkedOrder).SceneObject;
-        TutorialObjects.PlayWhenShown(ghost, TutorialObjects.Fade("Show", 0.6f, (0f, 0f), (0.6f, 0.9f)));
+        var at = BoardPoints.At(BoardPoints.Point(Level1Cells.BridgingCell), depthShift: 0.02f);
+        var ghost = ScenePictures.Picture(scene, "Ghost", null, Sprite.Centered(TutorialSprites.Ghost, Game.IsoCell.BlockSize.X, Game.IsoCell.BlockSize.Y), at, Level1.LinkedOrder).SceneObject;
+        ScenePictures.PlayWhenShown(ghost, ScenePictures.Fade("Show", 0.6f, (0f, 0f), (0.6f, 0.9f)));
         ghost.SetActive(false);
         return ghost;
     }

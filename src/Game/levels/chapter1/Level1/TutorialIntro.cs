@@ -4,9 +4,9 @@ using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
-using Roadfold.Game.Levels.Chapter1;
+using Roadfold.Game.SceneData;
 
-namespace Roadfold.Game.SceneData;
+namespace Roadfold.Game.Levels.Chapter1;
 
 /// <summary>
 /// The tutorial's intro, played in place of a film over the whole screen: the dawn sun rises, five blocks drop
@@ -125,7 +125,7 @@ internal static class TutorialIntro
     /// <summary>A picture on the UI layer, placed in its parent's space.</summary>
     private static SpriteRenderer Picture(Scene scene, string name, Transform? parent, Sprite sprite, Vector2 at, int order)
     {
-        var picture = TutorialObjects.Picture(scene, name, parent, sprite, Vector3.Zero, order);
+        var picture = ScenePictures.Picture(scene, name, parent, sprite, Vector3.Zero, order);
         picture.SceneObject.Layer = UiLayer.Index;
         picture.Transform.LocalPosition = new Vector3(at, 0f);
         return picture;

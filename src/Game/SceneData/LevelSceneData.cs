@@ -1,0 +1,18 @@
+using System.Numerics;
+using Roadfold.Game.Play;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// What a built level gives the campaign's level scene (<see cref="CampaignLevelScene"/>): where its camera
+/// looks first, the line its level end watches the figure cross, the words its end panel shows, and the
+/// builder of its own objects (its script and everything the script names).
+/// </summary>
+public sealed record LevelSceneData(Vector2 View, LevelEndLine End, Action<LevelSceneParts> Build)
+{
+    /// <summary>The end panel's heading.</summary>
+    public string Done { get; init; } = LevelEnd.DefaultDone;
+}
+
+/// <summary>The line of a level end: the watched object has crossed it once past <paramref name="Limit"/> on the side <paramref name="Side"/> names.</summary>
+public readonly record struct LevelEndLine(TriggerType Side, float Limit);

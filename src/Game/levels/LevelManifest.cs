@@ -1,0 +1,65 @@
+using Roadfold.Game.Levels.Chapter1;
+
+namespace Roadfold.Game.Levels;
+
+/// <summary>
+/// Every level of the campaign, once: chapter by chapter, the button levels in button order, then the chapter's
+/// earlier versions. The campaign table (<see cref="SceneData.CampaignLevels"/>), the build list, the staged
+/// files and the level tests all read it; adding a level is adding its line here (docs/architecture.md, "Adding
+/// a level"). Boards not built yet keep the name their level will load, so that the staged list stays whole.
+/// </summary>
+public static class LevelManifest
+{
+    /// <summary>The tutorial's board, which a bare board scene and the board tests load as well.</summary>
+    public const string TutorialBoard = "level1-1";
+
+    private const bool Staged = true;
+
+    public static IReadOnlyList<ManifestChapter> Chapters { get; } =
+    [
+        new("dawn", [new("Level1", TutorialBoard, Staged, Level1Scene.Data)]),
+        new("shoreline", [new("Level2One", "level2-1", Staged), new("Level2", "level2", Staged), new("Level2Three", "level2-3")]),
+        new("forest",
+        [
+            new("Level3One", "level3-1", Staged), new("Level3", "level3", Staged), new("Level3ThreeNew", "level3-3new"),
+            new("Level3Three", "level3-3", Staged) { Beside = "Level3ThreeNew" },
+        ]),
+        new("desert",
+        [
+            new("Level4OneNew", "level4-1new"), new("Level4TwoNew", "level4-2new"), new("Level4ThreeNew", "level4-3new"), new("Level4Four", "level4-4"),
+            new("Level4Five", "level4-5"),
+            new("Level4One", "level4-1", Staged) { Beside = "Level4OneNew" }, new("Level4Two", "level4-2", Staged) { Beside = "Level4TwoNew" },
+        ]),
+        new("foundry",
+        [
+            new("Level5OneNew", "level5-1new"), new("Level5TwoNew", "level5-2new"), new("Level5Three", "level5-3"), new("Level5Four", "level5-4"),
+            new("Level5Five", "level5-5"), new("Level5Six", "level5-6"),
+            new("Level5One", "level5-1", Staged) { Beside = "Level5OneNew" }, new("Level5Two", "level5-2", Staged) { Beside = "Level5TwoNew" },
+        ]),
+        new("citynight",
+        [
+            new("Level6OneNew", "level6-1new"), new("Level6TwoNew", "level6-2new"), new("Level6TwoAdd", "level6-2add"), new("Level6ThreeNew", "level6-3new"),
+            new("Level6Four", "level6-4"), new("Level6Five", "level6-5"), new("Level6FiveNew", "level6-5new"), new("Level6Six", "level6-6"),
+            new("Level6One", "level6-1", Staged) { Beside = "Level6OneNew" }, new("Level6Two", "level6-2", Staged) { Beside = "Level6TwoNew" },
+            new("Level6Three", "level6-3", Staged) { Beside = "Level6ThreeNew" },
+        ]),
+        new("lagoon",
+        [
+            new("Level7OneNew", "level7-1new"), new("Level7Two", "level7-2"), new("Level7Three", "level7-3"), new("Level7Four", "level7-4"),
+            new("Level7FourNew", "level7-4new"), new("Level7Five", "level7-5"), new("Level7FiveNew", "level7-5new"), new("Level7Six", "level7-6"),
+            new("Level7Seven", "level7-7"), new("Level7SevenNew", "level7-7new"), new("Level7Nine", "level7-9"), new("Level7Ten", "level7-10"),
+            new("Level7One", "level7-1", Staged) { Beside = "Level7OneNew" },
+        ]),
+    ];
+
+    /// <summary>The palette of chapter <paramref name="chapter"/> (0 based, as the campaign table counts), the nearest one past either end.</summary>
+    public static string Palette(int chapter) => Chapters[Math.Clamp(chapter, 0, Chapters.Count - 1)].Palette;
+
+    /// <summary>
+    /// The staged level files: every staged board's pair, boards in name order (which is chapter order), each
+    /// board before its second file.
+    /// </summary>
+    public static IEnumerable<string> StagedFiles() =>
+        Chapters.SelectMany(chapter => chapter.Levels).Where(level => level.Staged).Select(level => level.Board).Distinct()
+            .Order(StringComparer.Ordinal).SelectMany(board => new[] { "/" + board, Board.LevelFiles.LinkFile(board) });
+}

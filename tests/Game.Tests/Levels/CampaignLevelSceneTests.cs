@@ -1,0 +1,58 @@
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Rendering;
+using Roadfold.Game.Board;
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter1;
+using Roadfold.Game.Play;
+using Roadfold.Game.Presentation;
+using Roadfold.Game.SceneData;
+
+namespace Roadfold.Game.Tests.Levels;
+
+/// <summary>What the campaign's level scene gives every built level, seen on the tutorial.</summary>
+public sealed class CampaignLevelSceneTests : IDisposable
+{
+    private readonly TutorialRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_chapters_sky_hangs_behind_the_board_on_its_camera_and_the_chapters_music_loops()
+    {
+        rig.Game.Step();
+        var sky = rig.Game.Runtime.FindAll<SpriteRenderer>().Single(renderer => renderer.SceneObject.Name == "Chapter Sky");
+        Assert.Equal("bg/dawn", sky.Sprite!.Name);
+        Assert.Equal(CampaignLevelScene.SkyOrder, sky.SortingOrder);
+        Assert.True(sky.Transform.Parent!.SceneObject.CompareTag(MainCamera.Tag));
+
+        var music = rig.Game.Runtime.FindAll<AudioSource>().Single(source => source.SceneObject.Name == "Chapter Music");
+        Assert.Equal(Sounds.Chapter(1), music.Clip);
+        Assert.True(music.Loop);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_level_end_records_the_values_of_the_levels_manifest_place()
+    {
+        var tutorial = CampaignLevels.Named(Level1Scene.Name);
+        var end = rig.Game.Runtime.FindAll<EndGameTrigger>().Single();
+
+        Assert.Equal((tutorial.PassedIndex, tutorial.LastLevel), (end.passedIndex, end.lastLevel));
+        Assert.Equal(Level1Scene.EndLine, end.xLimit);
+    }
+
+    [Fact]
+    public void A_girl_trigger_the_level_makes_is_wired_to_its_figure_and_grid()
+    {
+        var data = new LevelSceneData(new(1.4f, 2.6f), new(TriggerType.Right, 5f), parts => parts.Scene.CreateObject("Girl").AddComponent<GirlAnimationTrigger>());
+        var level = new CampaignLevel(new ManifestLevel("Sample", LevelManifest.TutorialBoard, Scene: data), 0, 1, 0, 0, 1);
+        using var game = new HeadlessGame().WithShippedData();
+        game.Load(level.Script, scene => CampaignLevelScene.Build(scene, level));
+        game.Step();
+
+        var trigger = game.Runtime.FindAll<GirlAnimationTrigger>().Single();
+        Assert.Equal(PlayerPosition.Instance!.pos.Index, trigger.FigureGridIndex!());
+        Assert.Equal(MapGrid.Instance!.GetPos3(2754), trigger.GridPosition!(2754));
+        Assert.Empty(game.Errors);
+    }
+}
