@@ -29,6 +29,7 @@ public sealed class CampaignBoardTests
         Assert.All(board.Sockets, socket => Assert.True(graph.GetBasicBlock(socket.Layer, socket.Index) is CityBlock { isLock: true }, $"socket {socket}"));
         Assert.All(board.Nodes, named => Assert.NotNull(graph.GetBasicBlock(named.Block.Layer, named.Block.Index)?.nodes[named.Node]));
         Assert.All(board.Overlays, key => Assert.NotNull(graph.GetBasicBlock(key.Layer, key.Index)?.upDoor));
+        Assert.All(board.Gaps, gap => Assert.DoesNotContain(graph.blocks.Keys, key => key.Index == gap));
     }
 
     [Theory]
@@ -51,6 +52,12 @@ public sealed class CampaignBoardTests
                 continue;
             }
 
+            if (step.Linked is [var from, var to])
+            {
+                GraphManager.LinkNode(NodeOf(from), NodeOf(to));
+                continue;
+            }
+
             var cell = LevelRig.Grid.GetNewCoordinate(step.WalkTo);
             var road = graph.FindRoad(new Vector2(cell.I, cell.J), figure);
             if (step.Barred)
@@ -69,6 +76,8 @@ public sealed class CampaignBoardTests
 
         Assert.Equal(board.Locked.ToHashSet(), released.ToHashSet());
     }
+
+    private static Node NodeOf((CellKey Block, int Node) end) => LevelRig.Graph.GetBasicBlock(end.Block.Layer, end.Block.Index)!.nodes[end.Node]!;
 
     private static int HiddenPieceType(CellKey locked) =>
         ((LockedImaginedBlock)LevelRig.Graph.GetBasicBlock(locked.Layer, locked.Index)!).type - BlockType.LockedToPiece;

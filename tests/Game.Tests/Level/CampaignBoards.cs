@@ -3,8 +3,11 @@ using Roadfold.Game.Board;
 namespace Roadfold.Game.Tests.Level;
 
 /// <summary>A step of a level's way: a walk to a cell, or a piece of the bag laid on a cell.</summary>
-internal readonly record struct WayStep(int WalkTo, int Piece = -1, int? PlaceAt = null, bool Barred = false)
+internal readonly record struct WayStep(int WalkTo, int Piece = -1, int? PlaceAt = null, bool Barred = false, (CellKey Block, int Node)[]? Linked = null)
 {
+    /// <summary>The level script links two nodes that the board cannot (they lie on blocks that are no neighbours).</summary>
+    public static WayStep ScriptLinks((CellKey Block, int Node) from, (CellKey Block, int Node) to) => new(-1, Linked: [from, to]);
+
     public static WayStep Walk(int index) => new(index);
 
     /// <summary>No road leads there yet: the pieces laid so far do not open it.</summary>
@@ -20,7 +23,11 @@ internal sealed record CampaignBoard(
     CellKey[] Sockets,
     (CellKey Block, int Node)[] Nodes,
     CellKey[] Overlays,
-    WayStep[] Way);
+    WayStep[] Way)
+{
+    /// <summary>Grid indices that hold no block on any layer.</summary>
+    public int[] Gaps { get; init; } = [];
+}
 
 /// <summary>The boards of chapters 2 and 3, with the cells their scripts name.</summary>
 internal static class CampaignBoards
@@ -39,6 +46,15 @@ internal static class CampaignBoards
             Nodes: [],
             Overlays: [],
             Way: [WayStep.Walk(2571), WayStep.Walk(2747), WayStep.NoWayTo(2916), WayStep.Lay(1, 2914), WayStep.Walk(2998), WayStep.NoWayTo(3161), WayStep.Lay(0, 3305), WayStep.Walk(3161), WayStep.Walk(3164)]),
+        new("level2-3",
+            Locked: [new(2, 2201), new(4, 3228)],
+            Sockets: [new(2, 2918), new(3, 3231), new(2, 2666)],
+            Nodes: [(new(1, 2578), 5), (new(1, 2578), 6), (new(1, 2578), 7), (new(1, 2580), 5)],
+            Overlays: [],
+            Way: [WayStep.Walk(2569), WayStep.Walk(2110), WayStep.NoWayTo(2837), WayStep.Lay(0, 2998), WayStep.Walk(3077), WayStep.NoWayTo(2758), WayStep.Lay(1, 2667), WayStep.ScriptLinks((new(1, 2578), 7), (new(1, 2580), 5)), WayStep.Walk(2758), WayStep.Walk(3878)])
+        {
+            Gaps = [2579],
+        },
     ];
 
     public static CampaignBoard Named(string path) => All.Single(board => board.Path == path);
