@@ -33,6 +33,15 @@ public sealed class Chapter4BoardTests
                 "walk 3069", "place 0 3070", "walk 3150", "blocked 2571", "place 0 3073", "walk 2571", "walk 2106",
             ]
         },
+        {
+            "level4-3new",
+            [
+                "has 2 3446 41", "has 3 3443 43", "has 3 3075 18", "has 2 2837 18", "has 2 3231 14", "has 2 2748 14", "has 1 3080 1",
+                "walk 3302", "walk 3304", "freed 3 3443", "blocked 2916", "place 1 3076", "walk 3307", "freed 2 3446",
+                "walk 3155", "place 0 3156", "walk 3302", "blocked 2748", "walk 2660", "place 0 2661", "walk 2666",
+                "blocked 2754", "place 1 2838", "walk 2756", "walk 2024",
+            ]
+        },
     };
 
     [Theory]
