@@ -48,21 +48,14 @@ public class BasicBlock
     public SpriteRenderer? UpDoorRenderer { get; internal set; }
 
     /// <summary>Links node slots i and j both ways, making either node when its slot is empty.</summary>
-    public void CreateRoad(int i, int j)
-    {
-        var first = NodeAt(i);
-        var second = NodeAt(j);
-        first.AddNeighbor(second);
-        second.AddNeighbor(first);
-    }
+    public void CreateRoad(int i, int j) => RoadLinks.Join(NodeAt(i), NodeAt(j));
 
     /// <summary>Unlinks node slots i and j; the nodes stay. Nothing when either slot is empty.</summary>
     public void DeleteRoad(int i, int j)
     {
-        if (nodes[CheckSlot(i)] is { } first && nodes[CheckSlot(j)] is { } second)
+        if (nodes[RoadLinks.CheckSlot(i)] is { } first && nodes[RoadLinks.CheckSlot(j)] is { } second)
         {
-            first.RemoveNeighbor(second);
-            second.RemoveNeighbor(first);
+            RoadLinks.Part(first, second);
         }
     }
 
@@ -92,8 +85,5 @@ public class BasicBlock
         }
     }
 
-    private Node NodeAt(int slot) => nodes[CheckSlot(slot)] ??= new Node(this, slot);
-
-    private static int CheckSlot(int slot) =>
-        slot is >= 0 and < NodeCount ? slot : throw new ArgumentOutOfRangeException(nameof(slot), slot, "A node slot is 0 to 12.");
+    private Node NodeAt(int slot) => nodes[RoadLinks.CheckSlot(slot)] ??= new Node(this, slot);
 }

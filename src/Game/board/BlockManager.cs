@@ -119,7 +119,7 @@ public sealed class BlockManager : Behaviour
 
     private RoadTable? ReadWorkbook(FileRequest request)
     {
-        if (BytesOf(request, WorkbookFile) is not { } bytes)
+        if (TableFiles.BytesOf(request, WorkbookFile, Log) is not { } bytes)
         {
             return null;
         }
@@ -146,44 +146,10 @@ public sealed class BlockManager : Behaviour
         return table;
     }
 
-    private void WriteTable(string name, List<Int2[]> rows)
-    {
-        try
-        {
-            AtomicFile.WriteAllBytes(Game.Folders.InReadOnly(name), BinaryListSerializer.Write(rows));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Message($"{name} was not rewritten ({error.Message}); the table is used as loaded.");
-        }
-    }
+    private void WriteTable(string name, List<Int2[]> rows) =>
+        TableFiles.Write(Game.Folders.InReadOnly(name), BinaryListSerializer.Write(rows), name, Log);
 
-    private List<Int2[]>? ReadTable(FileRequest request, string name)
-    {
-        if (BytesOf(request, name) is not { } bytes)
-        {
-            return null;
-        }
-
-        if (!BinaryListSerializer.TryReadInt2ArrayList(bytes, out var rows, out var error))
-        {
-            Log.Error($"{name} is damaged: {error}");
-            return null;
-        }
-
-        return rows;
-    }
-
-    /// <summary>The bytes a request read, or null with its error in the log.</summary>
-    private byte[]? BytesOf(FileRequest request, string name)
-    {
-        if (request.Bytes is null)
-        {
-            Log.Error(request.Error ?? $"{name} could not be read.");
-        }
-
-        return request.Bytes;
-    }
+    private List<Int2[]>? ReadTable(FileRequest request, string name) => TableFiles.ReadRows(request, name, Log);
 
     private sealed class TableReady : IAsyncRequest
     {

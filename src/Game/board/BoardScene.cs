@@ -21,13 +21,7 @@ public static class BoardScene
     public static GraphManager Create(Scene scene, bool isEdit = false)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var grid = scene.CreateObject("MapGrid").AddComponent<MapGrid>();
-        grid.size = GridSize;
-        grid.right = GridRight;
-        grid.up = GridUp;
-        grid.pixelPerUnit = GridPixelPerUnit;
-        grid.isDraw = false;
-
+        CreateGrid(scene);
         scene.CreateObject("BlockManager").AddComponent<BlockManager>();
 
         var board = scene.CreateObject("GraphManager").AddComponent<GraphManager>();
@@ -52,6 +46,19 @@ public static class BoardScene
         }
 
         return board;
+    }
+
+    /// <summary>The grid at the world origin with the shipped scene values; every board of the game stands on it.</summary>
+    public static MapGrid CreateGrid(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var grid = scene.CreateObject("MapGrid").AddComponent<MapGrid>();
+        grid.size = GridSize;
+        grid.right = GridRight;
+        grid.up = GridUp;
+        grid.pixelPerUnit = GridPixelPerUnit;
+        grid.isDraw = false;
+        return grid;
     }
 
     /// <summary>A template outside the scene: the board copies it for every block of the type.</summary>

@@ -1,3 +1,5 @@
+using Roadfold.Engine.Scene;
+
 namespace Roadfold.Game.Board;
 
 /// <summary>
@@ -28,5 +30,13 @@ internal static class DrawOrder
 
         // A door leaf one layer up passes over the figure; sockets and pieces there stay level with it.
         return blockLayer == figureLayer + 1 && door ? FigureOrder + 1 : Picture(blockLayer, figureLayer);
+    }
+
+    /// <summary>Sets a picture's world depth and keeps its x and y. Layer parents only translate, so no matrix is needed.</summary>
+    public static void SetDepth(Transform picture, float depth)
+    {
+        var local = picture.LocalPosition;
+        var parentDepth = picture.Parent?.Position.Z ?? 0f;
+        picture.LocalPosition = local with { Z = depth - parentDepth };
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Board;
 
@@ -14,27 +13,13 @@ public sealed partial class GraphManager
     /// <summary>As <see cref="FindRoad(Vector2)"/>, to a given figure node.</summary>
     public Node[]? FindRoad(Vector2 target, NodeCoordinate figure)
     {
-        if (layerNum <= 0)
+        if (layerNum <= 0 || TopmostBlock.At(blocks, layerNum, target, Grid) is not { } block)
         {
             return null;
         }
 
-        var index = Grid.GetIndex(new GridCell((int)target.X, (int)target.Y));
-        if (index == MapGrid.NoGridIndex)
-        {
-            return null;
-        }
-
-        for (var layer = layerNum; layer >= 1; layer--)
-        {
-            if (GetBasicBlock(layer, index) is { } block)
-            {
-                var start = block.nodes[BlockType.IsStair(block.type) ? 12 : 6];
-                return start is null ? null : search.Find(start, figure);
-            }
-        }
-
-        return null;
+        var start = block.nodes[BlockType.IsStair(block.type) ? 12 : 6];
+        return start is null ? null : search.Find(start, figure);
     }
 
     /// <summary>Re-sorts every block's picture and door overlay for a figure on <paramref name="layer"/>.</summary>
@@ -90,7 +75,7 @@ public sealed partial class GraphManager
         if (block.SpriteRenderer is { } renderer)
         {
             renderer.SortingOrder = DrawOrder.Picture(drawLayer, figureLayer);
-            SetDepth(renderer.Transform, depth + DrawOrder.DepthShift(drawLayer, figureLayer));
+            DrawOrder.SetDepth(renderer.Transform, depth + DrawOrder.DepthShift(drawLayer, figureLayer));
         }
     }
 
@@ -98,12 +83,4 @@ public sealed partial class GraphManager
     private static int SortedOrderOf(BasicBlock block, int figureLayer) => block.UpDoorRenderer is { } overlay
         ? DrawOrder.Overlay(block.type, block.layer, figureLayer) ?? overlay.SortingOrder
         : DrawOrder.Picture(block.layer, figureLayer);
-
-    /// <summary>Sets a picture's world depth and keeps its x and y. Layer parents only translate, so no matrix is needed.</summary>
-    private static void SetDepth(Transform picture, float depth)
-    {
-        var local = picture.LocalPosition;
-        var parentDepth = picture.Parent?.Position.Z ?? 0f;
-        picture.LocalPosition = local with { Z = depth - parentDepth };
-    }
 }

@@ -52,7 +52,7 @@ public sealed partial class GraphManager : Behaviour
     /// <summary>The door overlay materials, by <see cref="DoorOverlay.Material"/>.</summary>
     public List<Material> doorMask = [];
 
-    private readonly RoadSearch search = new();
+    private readonly RoadSearch<Node> search = new();
 
     private MapGrid Grid => MapGrid.Instance ?? throw new InvalidOperationException("The board needs the scene's grid.");
 
@@ -76,8 +76,7 @@ public sealed partial class GraphManager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(first);
         ArgumentNullException.ThrowIfNull(second);
-        first.AddNeighbor(second);
-        second.AddNeighbor(first);
+        RoadLinks.Join(first, second);
     }
 
     public void SetImagineIndex(int index) => imagineIndex = index;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Roadfold.Game.Board;
 
 /// <summary>A road node of a block. A link is two one-way entries, one in each node's <see cref="neighbors"/>.</summary>
-public sealed class Node(BasicBlock block, int blockIndex)
+public sealed class Node(BasicBlock block, int blockIndex) : IRoadNode<Node>
 {
     public BasicBlock block = block;
 
@@ -18,9 +18,20 @@ public sealed class Node(BasicBlock block, int blockIndex)
     /// <summary>Steps from the tapped block, written by the road search; 0 between searches.</summary>
     public int dis;
 
-    // Number of the last road search that queued or took this node; lets a search mark without a set.
-    internal int queuedIn;
-    internal int visitedIn;
+    List<Node> IRoadNode<Node>.Links => neighbors;
+
+    bool IRoadNode<Node>.CanWalk => canWalk;
+
+    int IRoadNode<Node>.Distance
+    {
+        get => dis;
+        set => dis = value;
+    }
+
+    // The road search marks nodes here rather than in a set.
+    int IRoadNode<Node>.QueuedIn { get; set; }
+
+    int IRoadNode<Node>.VisitedIn { get; set; }
 
     public void AddNeighbor(Node node)
     {

@@ -4,38 +4,40 @@ namespace Roadfold.Game.Board;
 /// Breadth-first search from a start node to the figure's node, so that the road comes out in walking order.
 /// Nodes are marked when taken from the queue, not when queued: a node still waiting is queued again and its
 /// distance overwritten, which can make the road longer than the shortest one. Levels are built around that
-/// road, so it stays. The buffers are kept between searches; a search allocates only its road.
+/// road, so it stays. The buffers are kept between searches; a search allocates only its road. Both boards'
+/// node models search this way.
 /// </summary>
-internal sealed class RoadSearch
+internal sealed class RoadSearch<TNode>
+    where TNode : class, IRoadNode<TNode>
 {
-    private readonly Queue<Node> queue = new();
-    private readonly List<Node> queued = [];
+    private readonly Queue<TNode> queue = new();
+    private readonly List<TNode> queued = [];
     private int searchNumber;
 
     /// <summary>The road from the figure's node (entry 0) to <paramref name="start"/> (last entry), or null when there is none.</summary>
-    public Node[]? Find(Node start, NodeCoordinate figure)
+    public TNode[]? Find(TNode start, NodeCoordinate figure)
     {
         searchNumber++;
         queue.Clear();
         queued.Clear();
-        start.dis = 0;
+        start.Distance = 0;
         Enqueue(start);
-        Node[]? road = null;
+        TNode[]? road = null;
         while (queue.Count > 0)
         {
             var node = queue.Dequeue();
-            node.visitedIn = searchNumber;
+            node.VisitedIn = searchNumber;
             if (node.GetCoordinate() == figure)
             {
                 road = TraceBack(start, node);
                 break;
             }
 
-            foreach (var next in node.neighbors)
+            foreach (var next in node.Links)
             {
-                if (next.canWalk && next.visitedIn != searchNumber)
+                if (next.CanWalk && next.VisitedIn != searchNumber)
                 {
-                    next.dis = node.dis + 1;
+                    next.Distance = node.Distance + 1;
                     Enqueue(next);
                 }
             }
@@ -44,7 +46,7 @@ internal sealed class RoadSearch
         // Every node this search queued, taken or not, so no stale distance misleads the next back-trace.
         foreach (var node in queued)
         {
-            node.dis = 0;
+            node.Distance = 0;
         }
 
         return road;
@@ -54,10 +56,10 @@ internal sealed class RoadSearch
     /// Walks from the figure's node towards the start, each step to the first neighbour one closer. A one-way link
     /// can leave no such neighbour; that search finds no road rather than a road with a gap.
     /// </summary>
-    private static Node[]? TraceBack(Node start, Node figure)
+    private static TNode[]? TraceBack(TNode start, TNode figure)
     {
-        var length = figure.dis;
-        var road = new Node[length + 1];
+        var length = figure.Distance;
+        var road = new TNode[length + 1];
         road[length] = start;
         road[0] = figure;
         var current = figure;
@@ -76,11 +78,11 @@ internal sealed class RoadSearch
         return road;
     }
 
-    private static Node? FirstCloser(Node node)
+    private static TNode? FirstCloser(TNode node)
     {
-        foreach (var next in node.neighbors)
+        foreach (var next in node.Links)
         {
-            if (next.dis + 1 == node.dis)
+            if (next.Distance + 1 == node.Distance)
             {
                 return next;
             }
@@ -89,11 +91,11 @@ internal sealed class RoadSearch
         return null;
     }
 
-    private void Enqueue(Node node)
+    private void Enqueue(TNode node)
     {
-        if (node.queuedIn != searchNumber)
+        if (node.QueuedIn != searchNumber)
         {
-            node.queuedIn = searchNumber;
+            node.QueuedIn = searchNumber;
             queued.Add(node);
         }
 

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+
+namespace Roadfold.Game.Rouge;
+
+/// <summary>
+/// The names of the endless board's pictures. Block picture e is <c>rouge/block/E</c>, shape e / 6 in layer colour
+/// e mod 6 (the block tables give each type's first entry); its preview highlight is <c>rouge/blockHighlight/E</c>.
+/// Each is one prism of the campaign's size, pivoted at its centre on the grid point.
+/// </summary>
+public static class RougeSprites
+{
+    /// <summary>Entries of the block picture lists: six layer colours for each of the 50 types with a picture row.</summary>
+    public const int BlockPictureCount = RougeTable.DefaultRows * RougeBlockGroups.ColorCount;
+
+    /// <summary>Door overlay materials, by <see cref="RougeBlockGroups.DoorMaskOf"/>.</summary>
+    public const int DoorMaskCount = 4;
+
+    public static Sprite Block(int entry) => Prism($"rouge/block/{entry}");
+
+    public static Sprite BlockHighlight(int entry) => Prism($"rouge/blockHighlight/{entry}");
+
+    /// <summary>The picture of a lockable block or imagine piece of <paramref name="type"/>.</summary>
+    public static Sprite Imagine(RougeBlockType type) => Prism($"rouge/imagine/{(int)type}");
+
+    /// <summary>The badge naming layer <paramref name="layer"/>, drawn on the block's top face.</summary>
+    public static Sprite LayerBadge(int layer) => new($"rouge/layer/{layer}", new Vector2(IsoCell.R, IsoCell.U), new Vector2(0.5f, 0f));
+
+    public static string DoorMask(int mask) => $"rouge/doorMask/{mask}";
+
+    private static Sprite Prism(string name) => new(name, IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+}
