@@ -21,9 +21,6 @@ public sealed class SeededRandom
 
     public void Reseed(int seed) => generator = new Random(seed);
 
-    /// <summary>A uniform integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public int Between(int min, int max) => generator.Next(min, max + 1);
-
     /// <summary>A uniform value between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
     public float Range(float min, float max)
     {

@@ -66,7 +66,7 @@ public sealed partial class GraphManager
         if (ladder.SpriteRenderer is { } picture && ladder.basicBlock?.SpriteRenderer is { } block)
         {
             picture.SortingOrder = block.SortingOrder;
-            SetDepth(picture.Transform, block.Transform.Position.Z - LadderLead);
+            DrawOrder.SetDepth(picture.Transform, block.Transform.Position.Z - LadderLead);
         }
     }
 

@@ -98,33 +98,30 @@ public sealed class RougeTableTests
 
     /// <summary>
     /// One turn of the piece key: a quarter turn of the top face (up right to down right to down left to up left)
-    /// for the four-shape families; the two-shape families (straights, stairs, ladders) swap a shape with its
+    /// in the four-shape families; the two-shape families (straights, stairs, ladders) swap a shape with its
     /// left-right mirror, the only other way it can face on screen.
     /// </summary>
-    [Theory]
-    [InlineData(new[] { 6, 16, 15, 7 })]
-    [InlineData(new[] { 8, 18, 17, 12 })]
-    [InlineData(new[] { 9, 11, 19, 14 })]
-    [InlineData(new[] { 10, 13 })]
-    [InlineData(new[] { 20, 21 })]
-    [InlineData(new[] { 23, 33 })]
-    [InlineData(new[] { 24, 30 })]
-    [InlineData(new[] { 25, 35 })]
-    [InlineData(new[] { 26, 31 })]
-    [InlineData(new[] { 27, 32 })]
-    [InlineData(new[] { 28, 34 })]
-    public void Each_turn_of_a_rotation_cycle_turns_the_shape(int[] cycle)
+    [Fact]
+    public void Each_turn_of_the_piece_key_turns_the_shape()
     {
-        var turn = cycle.Length == 4
-            ? new Dictionary<int, int> { [0] = 7, [7] = 11, [11] = 5, [5] = 0 }
-            : new Dictionary<int, int> { [0] = 5, [5] = 0, [7] = 11, [11] = 7, [2] = 3, [3] = 2, [8] = 10, [10] = 8 };
-        for (var k = 0; k < cycle.Length; k++)
+        var quarter = new Dictionary<int, int> { [0] = 7, [7] = 11, [11] = 5, [5] = 0 };
+        var mirror = new Dictionary<int, int> { [0] = 5, [5] = 0, [7] = 11, [11] = 7, [2] = 3, [3] = 2, [8] = 10, [10] = 8 };
+        var turning = 0;
+        for (var from = 0; from < RougeBlockGroups.Count; from++)
         {
-            var from = cycle[k];
-            var to = cycle[(k + 1) % cycle.Length];
-            var shape = cycle.Length == 4 ? Top(from) : Exits(from);
-            Assert.Equal(shape.Select(n => turn[n]).Order(), (cycle.Length == 4 ? Top(to) : Exits(to)).Order());
+            if (PieceDraws.Turned(from) is not { } to)
+            {
+                continue;
+            }
+
+            turning++;
+            var twoShapes = PieceDraws.Turned(to) == from;
+            var shape = twoShapes ? Exits(from) : Top(from);
+            var turned = twoShapes ? Exits(to) : Top(to);
+            Assert.True(shape.Select(n => (twoShapes ? mirror : quarter)[n]).Order().SequenceEqual(turned.Order()), $"{from} turns to {to}");
         }
+
+        Assert.Equal(28, turning);
     }
 
     [Theory]
