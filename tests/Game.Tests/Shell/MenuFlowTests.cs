@@ -94,6 +94,20 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void TheMenuShowsTheClocksChapterByItsNameAndItsSky(int chapter)
+    {
+        Open(MenuScene.Name, (ProgressKeys.CurrentLevel, chapter), (ProgressKeys.PassedLevel, 6));
+
+        var sky = game.Runtime.Find("Sky")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(SpriteNames.Background(MenuParts.Palettes[chapter]), sky.Sprite!.Name);
+        var names = game.Runtime.FindAll<TextRenderer>().Where(t => t.SceneObject.Name == "Chapter Name").Select(t => t.Text);
+        Assert.Equal([Texts.ChapterTitles[chapter]], names);
+    }
+
     [Fact]
     public void TheFinalScreensClickSendsTheNextMenuBackToTheFirstChapter()
     {
