@@ -103,7 +103,7 @@ public sealed class MenuFlowTests : IDisposable
         Open(MenuScene.Name, (ProgressKeys.CurrentLevel, chapter), (ProgressKeys.PassedLevel, 6));
 
         var sky = game.Runtime.Find("Sky")!.GetComponent<SpriteRenderer>()!;
-        Assert.Equal(SpriteNames.Background(Levels.LevelManifest.Palette(chapter)), sky.Sprite!.Name);
+        Assert.Equal(SpriteNames.Background(Roadfold.Game.Levels.LevelManifest.Palette(chapter)), sky.Sprite!.Name);
         var names = game.Runtime.FindAll<TextRenderer>().Where(t => t.SceneObject.Name == "Chapter Name").Select(t => t.Text);
         Assert.Equal([Texts.ChapterTitles[chapter]], names);
     }
