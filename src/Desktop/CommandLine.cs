@@ -23,7 +23,7 @@ public static class CommandLine
         {
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption,
         };
-        var parsed = root.Parse(args);
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         if (parsed.Errors.Count > 0)
         {
             return new CommandLineResult(null, parsed.Errors.Select(e => e.Message).ToArray(), false);

@@ -50,9 +50,10 @@ public static class DesktopApp
             Environment.SetEnvironmentVariable(SpriteTest.OutputFolderVariable, Path.GetFullPath(spriteTestFolder));
         }
 
-        var runtime = RoadfoldGame.CreateRuntime(options.Folders);
+        var debugLog = new DebugLog();
+        var log = new LogCapture(debugLog);
+        var runtime = RoadfoldGame.CreateRuntime(options.Folders, log: debugLog);
         runtime.Textures = new ArtTextureReader(new ArtLibrary(runtime.Log));
-        var log = new LogCapture(runtime.Log);
         var entry = options.Scene is { } choice ? choice.Resolve(runtime.Scenes) : runtime.Scenes.Entry(0);
         if (entry is null)
         {

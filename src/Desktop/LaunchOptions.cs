@@ -68,6 +68,11 @@ public sealed record LaunchOptions
             errors.Add($"--data: no such folder '{DataFolder}'.");
         }
 
+        if (SaveFolder is not null && string.IsNullOrWhiteSpace(SaveFolder))
+        {
+            errors.Add("--save needs a folder; an empty name would scatter saves wherever the game is started.");
+        }
+
         if (SpriteTestFolder is not null && !Directory.Exists(SpriteTestFolder))
         {
             errors.Add($"--sprite-test-out: no such folder '{SpriteTestFolder}'.");

@@ -14,6 +14,11 @@ public class CommandLineTests
     [InlineData(new[] { "--sprite-test-out", "/no/such/folder" }, "--sprite-test-out: no such folder")]
     [InlineData(new[] { "--sprite-test-out" }, "--sprite-test-out")]
     [InlineData(new[] { "--no-such-flag" }, "--no-such-flag")]
+    [InlineData(new[] { "--save", "" }, "--save needs a folder")]
+    [InlineData(new[] { "--save", "  " }, "--save needs a folder")]
+    [InlineData(new[] { "@/dev/zero" }, "@/dev/zero: the response file cannot be read")]
+    [InlineData(new[] { "@/tmp" }, "@/tmp: the response file cannot be read")]
+    [InlineData(new[] { "@/no/such/arguments.txt" }, "no such response file")]
     public void Bad_arguments_are_refused_with_a_message(string[] args, string expected)
     {
         var result = CommandLine.Parse(args);
@@ -79,5 +84,23 @@ public class CommandLineTests
 
         Assert.True(result.HelpShown);
         Assert.Contains("--screenshot", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_response_file_stands_for_the_arguments_it_holds()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "# a headless smoke run\n--headless --frames\n  12\n\n--scene Demo\n");
+
+            var options = CommandLine.Parse(["@" + file]).Options;
+
+            Assert.Equal((true, 12, new SceneChoice("Demo", null)), (options?.Headless, options?.Frames, options?.Scene));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 }

@@ -11,9 +11,17 @@ internal static class Screenshot
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"Could not make the folder for the screenshot {full}: {error.Message}");
+            return;
         }
 
         var image = Raylib.LoadImageFromScreen();

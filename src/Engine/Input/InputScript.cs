@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Roadfold.Engine.Diagnostics;
 
 namespace Roadfold.Engine.Input;
 
@@ -88,7 +89,7 @@ public sealed class InputScript
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length is < 4 or > 5)
         {
-            return $"expected 'frame kind x y [px|world]', got '{line.Trim()}'";
+            return $"expected 'frame kind x y [px|world]', got {LogText.Quote(line.Trim())}";
         }
 
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)

@@ -9,6 +9,10 @@ public sealed class PhysicsWorld
     private readonly List<BoxCollider2D> colliders2D = [];
     private readonly List<BoxCollider3D> colliders3D = [];
 
+    // Destroyed colliders stay listed until the next query, so that a frame destroying thousands (a level load)
+    // removes them in one pass instead of one search each.
+    private int destroyed;
+
     internal void Add(Component component)
     {
         switch (component)
@@ -22,22 +26,29 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Called for a component that has just been destroyed.</summary>
     internal void Remove(Component component)
     {
-        switch (component)
+        if (component is BoxCollider2D or BoxCollider3D)
         {
-            case BoxCollider2D box:
-                colliders2D.Remove(box);
-                break;
-            case BoxCollider3D box:
-                colliders3D.Remove(box);
-                break;
+            destroyed++;
+        }
+    }
+
+    private void Compact()
+    {
+        if (destroyed > 0)
+        {
+            colliders2D.RemoveAll(static box => box.IsDestroyed);
+            colliders3D.RemoveAll(static box => box.IsDestroyed);
+            destroyed = 0;
         }
     }
 
     /// <summary>The 2D collider under a world point; the nearest to the camera (lowest z) wins, then the newest.</summary>
     public BoxCollider2D? OverlapPoint(Vector2 point, Func<SceneObject, bool>? accept = null)
     {
+        Compact();
         BoxCollider2D? best = null;
         foreach (var box in colliders2D)
         {
@@ -51,11 +62,16 @@ public sealed class PhysicsWorld
         return best;
     }
 
-    public IEnumerable<BoxCollider2D> OverlapPointAll(Vector2 point) => colliders2D.Where(b => b.IsLive && b.OverlapPoint(point)).ToArray();
+    public IEnumerable<BoxCollider2D> OverlapPointAll(Vector2 point)
+    {
+        Compact();
+        return colliders2D.Where(b => b.IsLive && b.OverlapPoint(point)).ToArray();
+    }
 
     /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, Func<SceneObject, bool>? accept = null)
     {
+        Compact();
         hit = default;
         var found = false;
         foreach (var box in colliders3D)
@@ -78,6 +94,7 @@ public sealed class PhysicsWorld
     /// <summary>Overlapping pairs in which one side is a trigger and one side has a body, each pair once.</summary>
     internal IEnumerable<(BoxCollider2D A, BoxCollider2D B)> TriggerContacts()
     {
+        Compact();
         var live = colliders2D.Where(b => b.IsLive).ToArray();
         for (var i = 0; i < live.Length; i++)
         {

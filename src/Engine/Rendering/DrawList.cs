@@ -22,7 +22,11 @@ public sealed class DrawList
     private readonly List<(Renderer Renderer, float Z)> buffer = [];
     private long sequence;
 
-    public int Count => renderers.Count;
+    // Destroyed renderers stay in the list until the next read, so that a frame destroying thousands (a level
+    // load) removes them in one pass instead of one search each.
+    private int destroyed;
+
+    public int Count => renderers.Count - destroyed;
 
     internal void Add(Renderer renderer)
     {
@@ -30,11 +34,13 @@ public sealed class DrawList
         renderers.Add(renderer);
     }
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    /// <summary>Called when one of the renderers has just been destroyed.</summary>
+    internal void NoteDestroyed() => destroyed++;
 
     /// <summary>The visible renderers that <paramref name="camera"/> draws, in draw order. The list is reused by the next call.</summary>
     public IReadOnlyList<(Renderer Renderer, float Z)> For(Camera camera)
     {
+        Compact();
         buffer.Clear();
         foreach (var renderer in renderers)
         {
@@ -51,6 +57,7 @@ public sealed class DrawList
     /// <summary>All visible renderers in draw order, ignoring cameras.</summary>
     public IReadOnlyList<(Renderer Renderer, float Z)> All()
     {
+        Compact();
         buffer.Clear();
         foreach (var renderer in renderers)
         {
@@ -62,5 +69,14 @@ public sealed class DrawList
 
         buffer.Sort(Order);
         return buffer;
+    }
+
+    private void Compact()
+    {
+        if (destroyed > 0)
+        {
+            renderers.RemoveAll(static r => r.IsDestroyed);
+            destroyed = 0;
+        }
     }
 }

@@ -20,9 +20,13 @@ public sealed class GameRuntime
     private readonly UiPointerDispatch uiPointer;
     private readonly List<Camera> cameras = [];
 
-    public GameRuntime(DataFolders folders, bool persistPreferences = true)
+    /// <param name="log">
+    /// The debug log to write to; a backend that captures errors passes one with its capture attached, so that what
+    /// is logged while the runtime is made (a damaged preference line) is seen too.
+    /// </param>
+    public GameRuntime(DataFolders folders, bool persistPreferences = true, DebugLog? log = null)
     {
-        Log = new DebugLog();
+        Log = log ?? new DebugLog();
         Log.BindFrameCounter(() => Time.FrameCount);
         Folders = folders;
         Lifecycle = new Lifecycle(this);
@@ -199,8 +203,8 @@ public sealed class GameRuntime
     {
         switch (component)
         {
-            case Renderer renderer:
-                DrawList.Remove(renderer);
+            case Renderer:
+                DrawList.NoteDestroyed();
                 break;
             case Camera camera:
                 cameras.Remove(camera);

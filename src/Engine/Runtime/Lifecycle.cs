@@ -22,6 +22,10 @@ public sealed class Lifecycle
     private readonly List<Behaviour> startQueue = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
+
+    // Membership of the two queues, so that queueing stays constant-time when a frame destroys thousands (a level load).
+    private readonly HashSet<SceneObject> queuedObjects = [];
+    private readonly HashSet<Component> queuedComponents = [];
     private readonly List<SceneObject> deferred = [];
     private int suspendDepth;
     private int nextOrder;
@@ -166,7 +170,7 @@ public sealed class Lifecycle
 
     internal void QueueDestroy(SceneObject target)
     {
-        if (target.Alive && !destroyQueue.Contains(target))
+        if (target.Alive && queuedObjects.Add(target))
         {
             destroyQueue.Add(target);
         }
@@ -174,7 +178,7 @@ public sealed class Lifecycle
 
     internal void QueueDestroy(Component target)
     {
-        if (!target.IsDestroyed && !componentDestroyQueue.Contains(target))
+        if (!target.IsDestroyed && queuedComponents.Add(target))
         {
             componentDestroyQueue.Add(target);
         }
@@ -187,6 +191,7 @@ public sealed class Lifecycle
         {
             var components = componentDestroyQueue.ToArray();
             componentDestroyQueue.Clear();
+            queuedComponents.Clear();
             foreach (var component in components)
             {
                 DestroyComponent(component);
@@ -195,6 +200,7 @@ public sealed class Lifecycle
 
             var objects = destroyQueue.ToArray();
             destroyQueue.Clear();
+            queuedObjects.Clear();
             foreach (var target in objects)
             {
                 DestroyNow(target);

@@ -5,16 +5,22 @@ internal static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 
-    public static uint Compute(ReadOnlySpan<byte> bytes)
+    public static uint Compute(ReadOnlySpan<byte> bytes) => End(Add(Begin(), bytes));
+
+    /// <summary>A checksum computed piece by piece: <see cref="Begin"/>, <see cref="Add"/> for each piece, <see cref="End"/>.</summary>
+    public static uint Begin() => 0xFFFFFFFFu;
+
+    public static uint Add(uint crc, ReadOnlySpan<byte> bytes)
     {
-        var crc = 0xFFFFFFFFu;
         foreach (var value in bytes)
         {
             crc = Table[(crc ^ value) & 0xFF] ^ (crc >> 8);
         }
 
-        return ~crc;
+        return crc;
     }
+
+    public static uint End(uint crc) => ~crc;
 
     private static uint[] BuildTable()
     {

@@ -9,11 +9,18 @@ namespace Roadfold.Engine.Serialization;
 /// <summary>
 /// Reads an .xlsx workbook into text: shared and inline strings as their text, numbers in invariant
 /// shortest form, other values (booleans, errors, formula texts) as stored, blank cells as empty strings.
+/// Only cells with text are stored; a workbook past the limits below, or whose archive fails its checksums, is
+/// refused whole.
 /// </summary>
 public static class WorkbookReader
 {
-    // Far above any workbook the game ships; a forged part cannot make the reader take all memory.
-    private const long MaxCharactersInPart = 64L * 1024 * 1024;
+    // Far above any workbook the game ships (a few kilobytes); a forged one cannot make the reader take all memory.
+    public const int MaxRows = 10_000;
+    public const int MaxColumns = 256;
+    public const int MaxCells = 100_000;
+    private const int MaxParts = 64;
+    private const long MaxPartBytes = 8L * 1024 * 1024;
+    private const long MaxCharactersInPart = MaxPartBytes;
 
     private static readonly IReadOnlyList<string> EmptyRow = [];
 
@@ -39,6 +46,14 @@ public static class WorkbookReader
                 return TryRead(copy, out workbook, out error);
             }
 
+            var start = stream.Position;
+            if (ZipCheck.FaultOf(stream, MaxParts, MaxPartBytes) is { } fault)
+            {
+                error = $"not a readable workbook: {fault}";
+                return false;
+            }
+
+            stream.Position = start;
             using var document = SpreadsheetDocument.Open(stream, isEditable: false, new OpenSettings { MaxCharactersInPart = MaxCharactersInPart });
             workbook = Read(document, out error);
         }
@@ -89,6 +104,7 @@ public static class WorkbookReader
     private static List<IReadOnlyList<string>>? ReadRows(SheetData? data, List<string> sharedStrings, out string error)
     {
         var rows = new List<IReadOnlyList<string>>();
+        var cellCount = 0;
         error = "";
         foreach (var row in data?.Elements<Row>() ?? [])
         {
@@ -100,15 +116,27 @@ public static class WorkbookReader
                 return null;
             }
 
-            while (rows.Count < index)
-            {
-                rows.Add(EmptyRow);
-            }
-
-            var cells = ReadCells(row, sharedStrings, out error);
+            var cells = ReadCells(row, sharedStrings, ref cellCount, out error);
             if (cells is null)
             {
                 return null;
+            }
+
+            if (cells.Count == 0)
+            {
+                // Blank rows (styled ones far below the table included) are not stored.
+                continue;
+            }
+
+            if (index >= MaxRows)
+            {
+                error = $"row {index + 1} is past the {MaxRows} rows a workbook may use";
+                return null;
+            }
+
+            while (rows.Count < index)
+            {
+                rows.Add(EmptyRow);
             }
 
             rows.Add(cells);
@@ -117,26 +145,24 @@ public static class WorkbookReader
         return rows;
     }
 
-    private static List<string>? ReadCells(Row row, List<string> sharedStrings, out string error)
+    private static SparseRow? ReadCells(Row row, List<string> sharedStrings, ref int cellCount, out string error)
     {
-        var cells = new List<string>();
+        var columns = new List<int>();
+        var texts = new List<string>();
+        var next = 0;
         error = "";
         foreach (var cell in row.Elements<Cell>())
         {
             // Blank cells are usually left out, so the reference says where a cell stands.
             var reference = cell.CellReference?.Value;
-            var column = reference is null ? cells.Count : CellReference.ColumnOf(reference);
-            if (column < cells.Count)
+            var column = reference is null ? next : CellReference.ColumnOf(reference);
+            if (column < next)
             {
                 error = $"cell \"{reference}\" is out of order or out of range";
                 return null;
             }
 
-            while (cells.Count < column)
-            {
-                cells.Add("");
-            }
-
+            next = column + 1;
             var text = CellText(cell, sharedStrings);
             if (text is null)
             {
@@ -144,10 +170,24 @@ public static class WorkbookReader
                 return null;
             }
 
-            cells.Add(text);
+            if (text.Length == 0)
+            {
+                continue;
+            }
+
+            if (column >= MaxColumns || ++cellCount > MaxCells)
+            {
+                error = column >= MaxColumns
+                    ? $"cell \"{reference}\" is past the {MaxColumns} columns a workbook may use"
+                    : $"the workbook holds more than the {MaxCells} cells it may";
+                return null;
+            }
+
+            columns.Add(column);
+            texts.Add(text);
         }
 
-        return cells;
+        return new SparseRow(columns, texts);
     }
 
     private static string? CellText(Cell cell, List<string> sharedStrings)

@@ -6,14 +6,20 @@ namespace Roadfold.Engine.Storage;
 /// <summary>
 /// Integer preferences by key, 0 when absent. Kept in memory and written to one file in the writable folder by
 /// <see cref="Save"/> (the runtime saves once at the end of any frame that changed a value), whole and atomically.
+/// A file that cannot be read is left as it is: play starts from defaults and nothing is written over it. A failed
+/// write keeps the values unsaved, so the next save tries again.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.txt";
 
+    /// <summary>Far more than every key the game has; a larger file is not ours.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly string? path;
     private readonly DebugLog? log;
+    private string? path;
+    private bool lastSaveFailed;
 
     /// <summary>Preferences kept only in memory.</summary>
     public Preferences()
@@ -48,13 +54,7 @@ public sealed class Preferences
 
     public void Save()
     {
-        if (!IsDirty)
-        {
-            return;
-        }
-
-        IsDirty = false;
-        if (path is null)
+        if (!IsDirty || path is null)
         {
             return;
         }
@@ -63,34 +63,46 @@ public sealed class Preferences
         try
         {
             AtomicFile.WriteAllText(path, string.Join('\n', lines) + "\n");
+            IsDirty = false;
+            lastSaveFailed = false;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log?.Error($"Preferences could not be saved: {error.Message}");
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            log?.Error($"Preferences could not be saved: {error.Message}");
+            // Retried at the next save; one message for a run of failures, not one a frame.
+            if (!lastSaveFailed)
+            {
+                log?.Error($"Preferences could not be saved (will retry): {error.Message}");
+            }
+
+            lastSaveFailed = true;
         }
     }
 
     private void Load()
     {
-        if (path is null || !File.Exists(path))
+        if (path is null || !Path.Exists(path))
         {
             return;
         }
 
-        foreach (var line in File.ReadAllLines(path))
+        if (!BoundedFile.TryReadAll(path, MaxFileBytes, out var bytes, out var fault))
         {
-            var cut = line.LastIndexOf('=');
-            if (cut > 0 && int.TryParse(line.AsSpan(cut + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            log?.Error($"Preferences file {path} cannot be read ({fault}); playing with defaults and leaving it as it is.");
+            path = null;
+            return;
+        }
+
+        foreach (var line in System.Text.Encoding.UTF8.GetString(bytes).Split('\n'))
+        {
+            var text = line.TrimEnd('\r');
+            var cut = text.LastIndexOf('=');
+            if (cut > 0 && int.TryParse(text.AsSpan(cut + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
             {
-                values[line[..cut]] = value;
+                values[text[..cut]] = value;
             }
-            else if (line.Length > 0)
+            else if (text.Length > 0)
             {
-                log?.Error($"Preferences: ignored a damaged line '{line}'.");
+                log?.Error($"Preferences: ignored a damaged line {LogText.Quote(text)}.");
             }
         }
     }

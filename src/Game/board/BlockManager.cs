@@ -136,10 +136,10 @@ public sealed class BlockManager : Behaviour
             return null;
         }
 
-        if (table.DefaultRoad.Count == 0)
+        if (table.Fault() is { } fault)
         {
-            // Writing an empty table would wipe the shipped one.
-            Log.Error($"{WorkbookFile} holds no road rows; the road tables stay as shipped.");
+            // The whole table is checked before anything is written: a wrong one would outlive the workbook.
+            Log.Error($"{WorkbookFile} {fault}; the road tables stay as shipped.");
             return null;
         }
 

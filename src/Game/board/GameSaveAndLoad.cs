@@ -107,6 +107,12 @@ public sealed class GameSaveAndLoad : Behaviour
             yield break;
         }
 
+        if (data.Count > MaxBoardEntries(grid))
+        {
+            Log.Error($"{LevelFiles.BoardFile(path)} holds {data.Count} entries, more than the {MaxBoardEntries(grid)} a board can hold; the level stays locked.");
+            yield break;
+        }
+
         board.start = NodeCoordinate.From(data[0]);
         board.end = NodeCoordinate.From(data[1]);
 
@@ -140,6 +146,12 @@ public sealed class GameSaveAndLoad : Behaviour
         var board = graphManager!;
         var stamp = GameCameraController.Instance!;
         var grid = MapGrid.Instance!;
+        if (data2.Count > MaxLinkRecords(grid))
+        {
+            Log.Error($"{LevelFiles.LinkFile(path)} holds {data2.Count} records, more than the {MaxLinkRecords(grid)} a board can hold; the level stays locked.");
+            yield break;
+        }
+
         foreach (var record in data2)
         {
             // A locked block's button index follows the record order, and level scripts address buttons by fixed
@@ -193,6 +205,12 @@ public sealed class GameSaveAndLoad : Behaviour
         isLoad = true;
         board.Resort(board.start.Layer);
     }
+
+    /// <summary>The start, the end, and at most a block and a ladder on every cell of every layer.</summary>
+    private static int MaxBoardEntries(MapGrid grid) => 2 + (2 * MaxLinkRecords(grid));
+
+    /// <summary>At most one socket or locked block on every cell of every layer.</summary>
+    private static int MaxLinkRecords(MapGrid grid) => grid.Count * BoardLayers.Count;
 
     /// <summary>Builds one record through the camera's stamp; false, with an error, for a record the board cannot take.</summary>
     private bool Stamp(GameCameraController stamp, MapGrid grid, int layer, int index, int type)

@@ -1,34 +1,42 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Roadfold.Engine.Diagnostics;
 using Roadfold.Engine.Serialization;
 
 namespace Roadfold.Game.Board;
 
 /// <summary>
 /// A road cell of the road table: integers separated by single spaces, taken in pairs ("6 0 6 11" is the roads
-/// (6, 0) and (6, 11)). Fewer than two tokens is an empty row.
+/// (6, 0) and (6, 11)). No text or one integer is an empty row.
 /// </summary>
 public static class RoadCell
 {
     /// <summary>
     /// Parses a cell. An odd count of three or more, or a token that is not an integer (two spaces in a row make an
-    /// empty one), is refused rather than dropped, so that a typo cannot silently cut a road.
+    /// empty one; numbers separated by tabs or commas make one), is refused rather than dropped, so that a typo
+    /// cannot silently cut a road.
     /// </summary>
     public static bool TryParse(string text, [NotNullWhen(true)] out Int2[]? pairs, out string error)
     {
         ArgumentNullException.ThrowIfNull(text);
         var tokens = text.Split(' ');
         pairs = null;
-        if (tokens.Length < 2)
+        if (text.Length == 0 || (tokens.Length == 1 && TryNumber(text, out _)))
         {
             pairs = [];
             error = "";
             return true;
         }
 
+        if (tokens.Length == 1)
+        {
+            error = $"{LogText.Quote(text)} is neither one integer nor integers separated by single spaces";
+            return false;
+        }
+
         if (tokens.Length % 2 != 0)
         {
-            error = $"\"{text}\" holds {tokens.Length} numbers, not whole pairs";
+            error = $"{LogText.Quote(text)} holds {tokens.Length} numbers, not whole pairs";
             return false;
         }
 
@@ -37,7 +45,7 @@ public static class RoadCell
         {
             if (!TryNumber(tokens[2 * k], out var a) || !TryNumber(tokens[(2 * k) + 1], out var b))
             {
-                error = $"\"{text}\" holds a token that is not an integer (numbers are separated by single spaces)";
+                error = $"{LogText.Quote(text)} holds a token that is not an integer (numbers are separated by single spaces)";
                 return false;
             }
 

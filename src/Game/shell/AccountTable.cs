@@ -25,11 +25,14 @@ public sealed class AccountTable
 
     public string BypassName { get; }
 
-    /// <summary>Reads the account file's JSON; any fault (bad JSON, a bad salt or hash, an empty or repeated name) refuses the whole file.</summary>
+    /// <summary>
+    /// Reads the account file's JSON; any fault (bad JSON, an unknown or repeated key, a bad salt or hash, an empty
+    /// or repeated name) refuses the whole file, so that a misspelt list name cannot leave a list empty unseen.
+    /// </summary>
     public static bool TryRead(ReadOnlySpan<byte> json, [NotNullWhen(true)] out AccountTable? table, out string error)
     {
         table = null;
-        if (!JsonRecord.TryRead<AccountFile>(json, out var file, out error))
+        if (!JsonRecord.TryReadExact<AccountFile>(json, out var file, out error))
         {
             return false;
         }

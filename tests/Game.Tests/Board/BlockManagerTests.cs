@@ -16,6 +16,9 @@ public sealed class BlockManagerTests
 
     private static byte[] Shipped(string name) => File.ReadAllBytes(Path.Combine(HeadlessGame.ShippedDataFolder, name));
 
+    /// <summary>Rows for types 0 to count - 1, each with one plain road.</summary>
+    private static string[][] Rows(int count) => [.. Enumerable.Range(0, count).Select(t => new[] { $"{t}", "6 0", "" })];
+
     private static byte[] Workbook(params string[][] rows) => WorkbookWriter.Write([new WorkbookSheet("Campaign", [["type", "default", "lock"], .. rows])]);
 
     [Fact]
@@ -64,6 +67,10 @@ public sealed class BlockManagerTests
         { Workbook(["0", "6 0", ""], ["1", "6 0 6", ""]), "cell B3" },
         { Workbook(["0", "6  0", ""]), "cell B2" },
         { Workbook(), "no road rows" },
+        { Workbook(["0", "6 0", ""], ["1", "6 11", ""]), "holds only 2 road rows" },
+        { Workbook([.. Rows(BlockType.LastWithRoads + 1), ["41", "6 13", ""]]), "type 41 joins nodes 6 and 13" },
+        { Workbook([.. Rows(BlockType.FirstSocket), ["18", "", "-1 6"], .. Rows(BlockType.LastWithRoads + 1)[(BlockType.FirstSocket + 1)..]]), "lock road of type 18 joins nodes -1 and 6" },
+        { Workbook([.. Rows(BlockType.LastWithRoads + 1), ["41", "6\t0", ""]]), "'6\\t0'" },
         { [1, 2, 3, 4], "not a readable workbook" },
     };
 

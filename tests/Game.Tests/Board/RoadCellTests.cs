@@ -9,7 +9,7 @@ public sealed class RoadCellTests
     [InlineData("6 0 6 11", "6-0 6-11")]
     [InlineData("5 12 12 2", "5-12 12-2")]
     [InlineData("6", "")]
-    [InlineData("x", "")]
+    [InlineData("-3", "")]
     [InlineData("", "")]
     public void A_cell_gives_its_pairs_in_order(string text, string expected)
     {
@@ -22,10 +22,24 @@ public sealed class RoadCellTests
     [InlineData("6  0")]
     [InlineData("6 0 6 x")]
     [InlineData("6 0 ")]
+    [InlineData("x")]
+    [InlineData("6,0")]
+    [InlineData("6.5")]
+    [InlineData("1E+20")]
     public void A_cell_that_is_not_whole_integer_pairs_is_refused(string text)
     {
         Assert.False(RoadCell.TryParse(text, out _, out var error));
         Assert.Contains(text, error);
+    }
+
+    [Theory]
+    [InlineData("6\t0", "'6\\t0'")]
+    [InlineData("6\t0\t6\t11 2", "'6\\t0\\t6\\t11 2'")]
+    public void A_cell_with_tabs_is_refused_and_quoted_with_its_tabs_escaped(string text, string quoted)
+    {
+        Assert.False(RoadCell.TryParse(text, out _, out var error));
+        Assert.Contains(quoted, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\t', error);
     }
 
     [Fact]

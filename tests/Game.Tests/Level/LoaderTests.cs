@@ -156,6 +156,32 @@ public sealed class LoaderTests : IDisposable
         Assert.Contains(rig.Game.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
+    /// <summary>More records than a board has room for cannot be a level; reading them would hold up the frame.</summary>
+    [Theory]
+    [InlineData(true, "/test holds")]
+    [InlineData(false, "/1-test holds")]
+    public void A_file_with_more_records_than_the_board_holds_is_refused_before_anything_is_built(bool boardFile, string expected)
+    {
+        var cells = LevelRig.Grid.Count * BoardLayers.Count;
+        var lists = LevelFiles.Compose(OnLayer1(Start), OnLayer1(End), Road());
+        if (boardFile)
+        {
+            lists.Board.AddRange(Enumerable.Repeat(new Int3(1, Middle, BlockType.RoadFiveSeven), (2 * cells) + 1));
+        }
+        else
+        {
+            lists.Links.AddRange(Enumerable.Repeat(new Float4(2, Middle, 19, 0), cells + 1));
+        }
+
+        rig.Ship(lists);
+
+        rig.Open();
+
+        Assert.False(LevelRig.Loader.isLoad);
+        Assert.Equal(boardFile ? 0 : 3, LevelRig.Graph.blocks.Count);
+        Assert.Contains(rig.Game.Errors, e => e.Contains(expected, StringComparison.Ordinal) && e.Contains("more than the", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_damaged_link_file_stops_the_load_after_the_board_is_built()
     {
