@@ -54,8 +54,15 @@ public sealed class Preferences
 
     public void Save()
     {
-        if (!IsDirty || path is null)
+        if (!IsDirty)
         {
+            return;
+        }
+
+        if (path is null)
+        {
+            // Kept in memory only: nothing to write, nothing to retry.
+            IsDirty = false;
             return;
         }
 
