@@ -24,6 +24,9 @@ public static class CampaignLevels
 
     public static IEnumerable<CampaignLevel> InChapter(int chapter) => Buttons.Where(level => level.Chapter == chapter);
 
+    /// <summary>The level of this script, a button level or an earlier version; throws for a name the manifest lacks.</summary>
+    public static CampaignLevel Level(string script) => All.First(level => level.Script == script);
+
     /// <summary>The button level of this script; throws for a name that is no button.</summary>
     public static CampaignLevel Named(string script) => Buttons.First(level => level.Script == script);
 

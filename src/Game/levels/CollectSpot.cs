@@ -3,14 +3,45 @@ using Roadfold.Engine.Scene;
 namespace Roadfold.Game.Levels;
 
 /// <summary>
-/// A cell where the figure collects a piece that the script made. The script tests its cell and keeps the
-/// spot's flag; taking the spot shows the piece's bag button and plays the figure's surprise at the block's copy.
+/// A cell where the figure collects a piece that the script made: the first time the figure's cell is the
+/// spot's, bag button k shows its piece and the figure's surprise plays at the block's scene copy.
 /// </summary>
-public static class CollectSpot
+public sealed class CollectSpot
 {
     /// <summary>The right-hand surprise, which every collect spot of the early chapters uses.</summary>
     public const int RightSurprise = 1;
 
+    private readonly int cell;
+    private readonly int button;
+    private readonly SceneObject origin;
+    private readonly int side;
+
+    public CollectSpot(int cell, int button, SceneObject origin, int side = RightSurprise)
+    {
+        ArgumentNullException.ThrowIfNull(origin);
+        this.cell = cell;
+        this.button = button;
+        this.origin = origin;
+        this.side = side;
+    }
+
+    /// <summary>The spot has been used (a level's <c>isActive</c>).</summary>
+    public bool Taken { get; private set; }
+
+    /// <summary>One frame: true on the frame the figure takes the spot.</summary>
+    public bool Step()
+    {
+        if (Taken || LevelServices.Figure.pos.Index != cell)
+        {
+            return false;
+        }
+
+        Taken = true;
+        Take(button, origin, side);
+        return true;
+    }
+
+    /// <summary>Shows bag button <paramref name="button"/> and plays the figure's surprise at <paramref name="origin"/>.</summary>
     public static void Take(int button, SceneObject origin, int side = RightSurprise)
     {
         ArgumentNullException.ThrowIfNull(origin);

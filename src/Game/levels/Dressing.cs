@@ -17,13 +17,24 @@ public static class Dressing
     public const int DoorOrder = 13;
 
     /// <summary>
+    /// The scale of every board picture, which a level gives back to a picture it re-pictures. Our pictures are
+    /// sized in world units, so the board draws at scale 1; a level that shrinks a piece a little below the
+    /// board's size (0.067 where the board is 0.068 in pixel-sized pictures) uses <see cref="BoardShare"/>.
+    /// </summary>
+    public static readonly Vector3 BoardScale = Vector3.One;
+
+    /// <summary>A picture at <paramref name="share"/> of the board's scale, depth scale kept at 1.</summary>
+    public static Vector3 BoardShare(float share) => new(share, share, 1f);
+
+    /// <summary>
     /// The hidden piece of a locked block takes the picture of <paramref name="piece"/> and its door overlay the
     /// picture of <paramref name="door"/> (order 13, material <paramref name="spriteDefault"/>); both placeholders
-    /// are hidden, and the piece's picture is detached so that it keeps its own place. The board draws a locked
-    /// block as the piece it hides; in a level the block's scene copy stands there instead, and vanishes once the
-    /// piece is found, so the board's own picture of the block is hidden. Returns the piece.
+    /// are hidden, and the piece's picture is detached so that it keeps its own place, then takes the
+    /// <paramref name="options"/> the level names. The board draws a locked block as the piece it hides; in a
+    /// level the block's scene copy stands there instead, and vanishes once the piece is found, so the board's
+    /// own picture of the block is hidden. Returns the piece.
     /// </summary>
-    public static ImagineBlock LockedPiece(LockedImaginedBlock locked, SceneObject piece, SceneObject? door, Material? spriteDefault)
+    public static ImagineBlock LockedPiece(LockedImaginedBlock locked, SceneObject piece, SceneObject? door, Material? spriteDefault, PieceDressing? options = null)
     {
         ArgumentNullException.ThrowIfNull(locked);
         ArgumentNullException.ThrowIfNull(piece);
@@ -42,34 +53,55 @@ public static class Dressing
 
         picture.Detach();
         PictureOf(locked).SetActive(false);
+        if (options is not null)
+        {
+            Apply(picture, options);
+        }
+
         return hidden;
     }
 
     /// <summary>
     /// A socket shows only its overlay, which takes the picture of <paramref name="placeholder"/> and material
-    /// <paramref name="spriteDefault"/>; the socket's picture is snapped to <paramref name="at"/> (or left where it
-    /// is) and detached; the placeholder is hidden.
+    /// <paramref name="spriteDefault"/>; the socket's picture (or, as the <paramref name="options"/> say, its
+    /// overlay) is scaled as the options say and moved to <paramref name="at"/> (or left where it is), keeping its
+    /// depth or taking the overlay's; the picture is detached; the placeholder is hidden; then the overlay's order.
     /// </summary>
-    public static void Socket(CityBlock socket, SceneObject placeholder, Material? spriteDefault, Vector2? at)
+    public static void Socket(CityBlock socket, SceneObject placeholder, Material? spriteDefault, Vector2? at, SocketDressing? options = null)
     {
         ArgumentNullException.ThrowIfNull(socket);
         ArgumentNullException.ThrowIfNull(placeholder);
+        options ??= SocketDressing.Plain;
         var picture = PictureOf(socket);
         var overlay = socket.upDoor ?? throw new LevelDataException($"the socket at ({socket.layer}, {socket.index}) has no overlay");
         picture.ClearPicture();
         overlay.TakePicture(placeholder);
         overlay.SetMaterial(spriteDefault);
+
+        // Scaled before the move: the overlay rides on the picture, and a later scale would shift a moved overlay.
+        if (options.Scale)
+        {
+            picture.Transform.LocalScale = BoardScale;
+        }
+
         if (at is { } point)
         {
-            picture.Snap(point);
+            var moved = options.MoveOverlay ? overlay : picture;
+            var z = options.TakeOverlayDepth ? overlay.Transform.Position.Z : moved.Transform.Position.Z;
+            moved.Transform.Position = new Vector3(point, z);
         }
 
         picture.Detach();
         placeholder.SetActive(false);
+        if (options.OverlayOrder is { } order)
+        {
+            overlay.SetOrder(order);
+        }
+
     }
 
-    /// <summary>A block drawn as a bridge: its overlay takes the bridge picture, its own picture is cleared, detached and snapped.</summary>
-    public static void BridgePicture(BasicBlock block, SceneObject bridge, Material? spriteDefault, Vector2 at)
+    /// <summary>A block drawn as a bridge: its overlay takes the bridge picture, its own picture is cleared, detached, snapped and (as the level says) scaled.</summary>
+    public static void BridgePicture(BasicBlock block, SceneObject bridge, Material? spriteDefault, Vector2 at, bool scale = false)
     {
         ArgumentNullException.ThrowIfNull(block);
         ArgumentNullException.ThrowIfNull(bridge);
@@ -80,6 +112,10 @@ public static class Dressing
         picture.Detach();
         picture.ClearPicture();
         picture.Snap(at);
+        if (scale)
+        {
+            picture.Transform.LocalScale = BoardScale;
+        }
     }
 
     /// <summary>Bag button <paramref name="button"/> shows the picture of <paramref name="placeholder"/>, the piece it will hold.</summary>
@@ -102,6 +138,32 @@ public static class Dressing
         openDoor._time = openDoor.duration;
         openDoor.playing = true;
         openDoor.isAudioPlay = true;
+    }
+
+    /// <summary>The last step of a dressing in levels whose board is re-sorted for the figure's layer at once.</summary>
+    public static void Resort() => LevelServices.Board.Resort(LevelServices.Figure.pos.Layer);
+
+    private static void Apply(SceneObject picture, PieceDressing options)
+    {
+        if (options.Order is { } order)
+        {
+            picture.SetOrder(order);
+        }
+
+        if (options.MoveTo is { } index)
+        {
+            picture.Transform.Position = new Vector3(LevelServices.Grid.GetPos(index), 0f);
+        }
+
+        if (options.Scale)
+        {
+            picture.Transform.LocalScale = BoardScale;
+        }
+
+        if (options.Hidden)
+        {
+            picture.SetActive(false);
+        }
     }
 
     public static SceneObject PictureOf(BasicBlock block)

@@ -9,7 +9,9 @@ namespace Roadfold.Game.Levels;
 /// The base of every level script: one per level scene, beside the board singletons. The scene runs
 /// <see cref="OpeningStep"/> once when it starts and <see cref="FrameStep"/> every frame; nothing else calls a
 /// level script. A script whose scene data does not fit its level file (a missing block, a block of another
-/// kind) stops its step there and says so once in the log, rather than on every frame.
+/// kind) stops its step there and says so once in the log, rather than on every frame; the blocks and nodes a
+/// script declares it needs (<see cref="RequiredBlocks"/>, <see cref="RequiredNodes"/>) are looked for once,
+/// on the first frame the level is loaded, and every one the board lacks is logged then.
 /// </summary>
 public abstract class LevelScript : Behaviour
 {
@@ -17,6 +19,8 @@ public abstract class LevelScript : Behaviour
     public bool isLoad;
 
     private readonly SceneDataFaults faults = new();
+
+    private bool boardChecked;
 
     protected static GraphManager Board => LevelServices.Board;
 
@@ -50,6 +54,12 @@ public abstract class LevelScript : Behaviour
     protected static ImagineBlock HiddenPiece(int layer, int index) =>
         Block<LockedImaginedBlock>(layer, index).imagineBlock ?? throw new LevelDataException($"the locked block at ({layer}, {index}) hides no piece");
 
+    /// <summary>The blocks the script looks up by key, with the kind each must be.</summary>
+    protected virtual IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks => [];
+
+    /// <summary>The nodes the script links or unlinks.</summary>
+    protected virtual IReadOnlyList<(CellKey Block, int Node)> RequiredNodes => [];
+
     /// <summary>Once, when the scene starts.</summary>
     protected abstract void OpeningStep();
 
@@ -58,7 +68,37 @@ public abstract class LevelScript : Behaviour
 
     protected sealed override void Start() => Guarded(OpeningStep);
 
-    protected sealed override void Update() => Guarded(FrameStep);
+    protected sealed override void Update()
+    {
+        if (!boardChecked && LevelLoaded)
+        {
+            boardChecked = true;
+            CheckBoard();
+        }
+
+        Guarded(FrameStep);
+    }
+
+    private void CheckBoard()
+    {
+        var board = GraphManager.Instance;
+        foreach (var (key, kind) in RequiredBlocks)
+        {
+            var block = board?.GetBasicBlock(key.Layer, key.Index);
+            if (block is null || !kind.IsInstanceOfType(block))
+            {
+                Log.Error($"{GetType().Name}: the level file has no {kind.Name} at ({key.Layer}, {key.Index}){(block is null ? "" : $" but a {block.GetType().Name}")}.");
+            }
+        }
+
+        foreach (var (key, node) in RequiredNodes)
+        {
+            if (board?.GetBasicBlock(key.Layer, key.Index)?.nodes.ElementAtOrDefault(node) is null)
+            {
+                Log.Error($"{GetType().Name}: the level file has no node {node} at ({key.Layer}, {key.Index}).");
+            }
+        }
+    }
 
     private void Guarded(Action step)
     {

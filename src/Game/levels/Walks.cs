@@ -30,6 +30,23 @@ public static class Walks
     }
 
     /// <summary>
+    /// The end walk as a level's frame runs it: on the first frame the figure's cell is <paramref name="exit"/>
+    /// while <paramref name="isMove"/> holds, <paramref name="isMove"/> is cleared and the end walk to
+    /// <paramref name="final"/> runs (not retried if refused). True on that frame.
+    /// </summary>
+    public static bool EndAt(int exit, int final, ref bool isMove, bool clearsStage = true)
+    {
+        if (!isMove || LevelServices.Figure.pos.Index != exit)
+        {
+            return false;
+        }
+
+        isMove = false;
+        End(final, clearsStage);
+        return true;
+    }
+
+    /// <summary>
     /// The end walk: the running walk is dropped, the current piece can no longer be dragged, and the figure walks
     /// to <paramref name="final"/>; if it accepts, movement is locked and (unless the level keeps its camera) the
     /// camera eases back. A refused end walk leaves movement free; true when accepted.

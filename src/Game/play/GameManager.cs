@@ -160,11 +160,12 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>
     /// Reveals bag button <paramref name="index"/> when its piece is found: the sound, the button's picture and its
-    /// tile, and the button's menu behaviour. Call it once per piece: each call adds another menu behaviour.
+    /// tile, and the button's menu behaviour. A button already shown is left as it is (no second sound, no
+    /// second menu behaviour), so a level may reveal a piece the figure has found already.
     /// </summary>
     public void ActiveButton(int index)
     {
-        if (ButtonAt(index) is not { } button)
+        if (ButtonAt(index) is not { } button || button.Renderer is { Enabled: true })
         {
             return;
         }

@@ -84,20 +84,30 @@ public sealed class LevelFrameTests : IDisposable
     }
 
     [Fact]
-    public void A_collect_spot_shows_its_button_and_surprises_the_figure_and_then_the_button_lets_the_disappear_rule_ask()
+    public void A_collect_spot_shows_its_button_and_surprises_the_figure_and_then_the_button_lets_the_disappear_rule_ask_once()
     {
         var script = rig.Script;
         var origin = script.origin!;
-        DisappearRule.Request(script, Level1.PieceButton, origin, nameof(Level1.SetDisappear));
+        var rule = new DisappearRule(script, origin, nameof(Level1.SetDisappear), Level1.PieceButton);
+        var spot = new CollectSpot(FirstSteps, Level1.PieceButton, origin);
+        Assert.False(rule.Step());
+        Assert.False(spot.Step());
         Assert.False(script.IsInvoking(nameof(Level1.SetDisappear)));
 
-        CollectSpot.Take(Level1.PieceButton, origin);
+        Figure.pos = new NodeCoordinate(1, FirstSteps, 6);
+        Assert.True(spot.Step());
+        Assert.True(spot.Taken);
+        Assert.False(spot.Step());
         Assert.True(Manager.blockButtons[Level1.PieceButton].active);
         Assert.False(Figure.IsShown);
         Assert.Equal(origin.Transform.Position, Figure.disPos);
 
-        DisappearRule.Request(script, Level1.PieceButton, origin, nameof(Level1.SetDisappear));
+        // The rule holds on many frames in a row; it asks on the first of them only.
+        Assert.True(rule.Step());
         Assert.True(script.IsInvoking(nameof(Level1.SetDisappear)));
+        script.CancelInvoke(nameof(Level1.SetDisappear));
+        Assert.False(rule.Step());
+        Assert.False(script.IsInvoking(nameof(Level1.SetDisappear)));
     }
 
     [Fact]

@@ -127,6 +127,13 @@ public sealed class Level1 : VideoLevelScript
     /// <summary>The current piece's drag state, read again every frame.</summary>
     public BlockDrag? BD;
 
+    /// <summary>The disappear rule of the locked block's copy, which the tutorial tests by the figure's cell.</summary>
+    private DisappearRule? vanish;
+
+    protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks { get; } = [(LockedBlock, typeof(LockedImaginedBlock))];
+
+    protected override IReadOnlyList<(CellKey Block, int Node)> RequiredNodes { get; } = [LinkFrom, LinkTo];
+
     private static ImagineBlock Piece => HiddenPiece(LockedBlock.Layer, LockedBlock.Index);
 
     private static SceneObject PieceSprite => Dressing.PictureOf(Piece);
@@ -209,6 +216,7 @@ public sealed class Level1 : VideoLevelScript
         StartVideo();
         Manager.Load();
         origin.StopAnimation();
+        vanish = new DisappearRule(this, origin, nameof(SetDisappear));
         (SliderUI.Instance ?? throw new LevelDataException("the scene has no collectible flags")).Instantiate();
     }
 
@@ -353,7 +361,7 @@ public sealed class Level1 : VideoLevelScript
 
         if (Level1Cells.AroundLocked.Contains(cell))
         {
-            DisappearRule.Request(this, origin, nameof(SetDisappear));
+            vanish?.Step();
             Play(3);
         }
 

@@ -1,0 +1,38 @@
+using Roadfold.Engine.Scene;
+using Roadfold.Game.Board;
+
+namespace Roadfold.Game.Levels;
+
+/// <summary>
+/// Pieces a level script makes itself into the bag (before the load, in its opening step, or at its
+/// dressing), behind a new hidden button that the bag order gives them.
+/// </summary>
+public static class ScriptPieces
+{
+    /// <summary>
+    /// A piece of <paramref name="type"/> at grid index 0 in the bag; with <paramref name="linkType"/>,
+    /// <c>GraphManager.imagineIndex</c> is set to it first (and stays so), which the piece then carries (a gear
+    /// piece: 10 or 11). Returns the piece; its bag button is the next one.
+    /// </summary>
+    public static ImagineBlock Create(int type, int? linkType = null)
+    {
+        var board = LevelServices.Board;
+        if (linkType is { } link)
+        {
+            board.imagineIndex = link;
+        }
+
+        var piece = board.CreateImagineBlock(0, type);
+        LevelServices.Figure.AddImagineBlock(piece);
+        return piece;
+    }
+
+    /// <summary>A script piece's looks: its door overlay's picture cleared, its picture that of <paramref name="placeholder"/>.</summary>
+    public static void Picture(ImagineBlock piece, SceneObject placeholder)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        ArgumentNullException.ThrowIfNull(placeholder);
+        piece.upDoor?.ClearPicture();
+        Dressing.PictureOf(piece).TakePicture(placeholder);
+    }
+}
