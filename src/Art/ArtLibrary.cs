@@ -44,6 +44,7 @@ public sealed class ArtLibrary
         Register(CursorClips.Prefix, new CursorPainter());
         Register(MapClickFactory.MaskName, new ClickMaskPainter());
         Register(TutorialSprites.Prefix, new TutorialPainter());
+        Register(EditorSprites.Prefix, new EditorPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

@@ -36,7 +36,7 @@ public static class BuildList
         }
 
         scenes.Add(BoardReviewScene.Name, BoardReviewScene.Build);
-        scenes.Add(MenuScene.EditorScene, LevelPlaceholderScene.For(Texts.EditorButton, 0));
+        scenes.Add(EditorScene.Name, EditorScene.Build);
         scenes.Add(CollectionBookScene.Name, CollectionBookScene.BuildAlone);
         scenes.Add(DisplayTestScene.Name, DisplayTestScene.Build);
         scenes.Add(SpriteTestScene.Name, SpriteTestScene.Build);

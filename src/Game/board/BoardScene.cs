@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 
@@ -18,10 +19,11 @@ public static class BoardScene
 
     public const int DoorMaterialCount = 3;
 
-    public static GraphManager Create(Scene scene, bool isEdit = false)
+    /// <param name="gridOrigin">Where the grid object stands; the level editor keeps its board to the left of its plan view.</param>
+    public static GraphManager Create(Scene scene, bool isEdit = false, Vector2 gridOrigin = default)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        CreateGrid(scene);
+        CreateGrid(scene).Transform.Position = new Vector3(gridOrigin, 0f);
         scene.CreateObject("BlockManager").AddComponent<BlockManager>();
 
         var board = scene.CreateObject("GraphManager").AddComponent<GraphManager>();

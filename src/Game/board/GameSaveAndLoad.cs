@@ -215,12 +215,7 @@ public sealed class GameSaveAndLoad : Behaviour
     /// <summary>Builds one record through the camera's stamp; false, with an error, for a record the board cannot take.</summary>
     private bool Stamp(GameCameraController stamp, MapGrid grid, int layer, int index, int type)
     {
-        var fault = !BoardLayers.IsBoardLayer(layer) ? $"layer {layer} is not 1 to {BoardLayers.Count}"
-            : !grid.IsValidIndex(index) ? $"grid index {index} is off the grid (0 to {grid.Count - 1})"
-            : type is < 0 or >= BlockType.Count ? $"type {type} is not a block type"
-            : BlockType.IsPiece(type) ? $"type {type} is a piece, which lives in the bag, not on the board"
-            : null;
-        if (fault is not null)
+        if (LevelRecordCheck.Fault(grid, layer, index, type) is { } fault)
         {
             Log.Error($"Level {path}: record ({layer}, {index}, {type}) skipped: {fault}.");
             return false;

@@ -1,0 +1,18 @@
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Editor;
+
+/// <summary>Opens the editor on the plan view, with the board in the small frame, as if their buttons had been pressed.</summary>
+public sealed class EditorOpening : Behaviour
+{
+    protected override void Start()
+    {
+        if (CameraController.Instance is not { } controller)
+        {
+            return;
+        }
+
+        controller.ChangeMainCameraSquare();
+        controller.ChangeSmallCameraBlock();
+    }
+}
