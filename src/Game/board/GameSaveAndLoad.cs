@@ -78,6 +78,38 @@ public sealed class GameSaveAndLoad : Behaviour
         StartRoutine(nameof(LoadData1));
     }
 
+    /// <summary>Refills <see cref="data"/> from the board as it stands (start, end, every block's type, every ladder) without writing a file.</summary>
+    public void Save()
+    {
+        data = [.. BoardEntries()];
+    }
+
+    /// <summary>True when <see cref="data"/> is what <see cref="Save"/> would make of the board now.</summary>
+#pragma warning disable IDE1006 // The editor's writer and the loader share this name.
+    public bool isSave() => data.SequenceEqual(BoardEntries());
+#pragma warning restore IDE1006
+
+    private IEnumerable<Int3> BoardEntries()
+    {
+        graphManager ??= GraphManager.Instance;
+        if (graphManager is not { } board)
+        {
+            yield break;
+        }
+
+        yield return board.start.ToInt3();
+        yield return board.end.ToInt3();
+        foreach (var block in board.blocks.Values)
+        {
+            yield return new Int3(block.layer, block.index, block.type);
+        }
+
+        foreach (var ladder in board.ladders)
+        {
+            yield return new Int3(ladder.layer, ladder.index, ladder.type);
+        }
+    }
+
     private IEnumerator LoadData1()
     {
         Log.Debug("loadStart1");

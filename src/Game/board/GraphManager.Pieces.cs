@@ -9,7 +9,10 @@ public sealed partial class GraphManager
     /// A piece of the current link group at a grid point, in the bag unless it is made next to a socket of its
     /// group or between two road ends, where it links at once and takes the layer of what it links to.
     /// </summary>
-    public ImagineBlock CreateImagineBlock(int index, int type)
+    public ImagineBlock CreateImagineBlock(int index, int type) => CreateImagineBlock(index, type, register: isEdit);
+
+    /// <param name="register">Edit mode keeps pieces on the board; a locked block's hidden piece is its own, not the board's.</param>
+    private ImagineBlock CreateImagineBlock(int index, int type, bool register)
     {
         var piece = new ImagineBlock(BoardLayers.BagLayer, index, type) { linkType = imagineIndex };
         var cell = Grid.GetNewCoordinate(index);
@@ -27,6 +30,10 @@ public sealed partial class GraphManager
         if (isEdit)
         {
             piece.SpriteRenderer!.Color = piece.SpriteRenderer.Color.WithAlpha(EditPieceAlpha);
+        }
+
+        if (register)
+        {
             if (!blocks.TryAdd(new CellKey(piece.layer, index), piece))
             {
                 Log.Error($"Piece {type} not registered: ({piece.layer}, {index}) already holds a block.");
@@ -42,7 +49,8 @@ public sealed partial class GraphManager
     {
         var locked = new LockedImaginedBlock(layer, index, type) { linkType = imagineIndex };
         DeleteBlock(layer, index);
-        var hidden = CreateImagineBlock(imagineIndex, type - BlockType.LockedToPiece);
+        // Not registered even in edit mode: two locked blocks of one link group would claim one key.
+        var hidden = CreateImagineBlock(imagineIndex, type - BlockType.LockedToPiece, register: false);
         locked.imagineBlock = hidden;
         hidden.sprite?.SetActive(false);
         CreatePicture(locked, hidden.type, Grid.GetPos3(index), layer);

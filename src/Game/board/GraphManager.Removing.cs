@@ -12,12 +12,7 @@ public sealed partial class GraphManager
         }
 
         Unbuild(block);
-        if (block is LockedImaginedBlock locked)
-        {
-            // Registered there in edit mode only.
-            DeleteBlock(BoardLayers.BagLayer, locked.linkType);
-        }
-
+        UnbuildHiddenPiece(block);
         blocks.Remove(key);
         DeleteLadder(layer, index);
         if (isEdit && perspectiveBlocks.Remove(key, out var copy))
@@ -65,9 +60,10 @@ public sealed partial class GraphManager
     /// <summary>Empties the board; the highest layer, start, end and link group keep their values.</summary>
     public void Clear()
     {
-        foreach (var key in blocks.Keys)
+        foreach (var (key, block) in blocks)
         {
             DeleteBlockWithoutRemove(key.Layer, key.Index);
+            UnbuildHiddenPiece(block);
         }
 
         blocks.Clear();
@@ -77,6 +73,15 @@ public sealed partial class GraphManager
         }
 
         perspectiveBlocks.Clear();
+    }
+
+    /// <summary>In the editor a locked block's hidden piece goes with it; in play it may be in the bag or on the board by then.</summary>
+    private void UnbuildHiddenPiece(BasicBlock block)
+    {
+        if (isEdit && block is LockedImaginedBlock { imagineBlock: { } hidden })
+        {
+            Unbuild(hidden);
+        }
     }
 
     /// <summary>Unlinks every node both ways, destroys the picture (and its overlay), and closes the socket a piece opened.</summary>

@@ -34,6 +34,9 @@ public sealed partial class GraphManager : Behaviour
     /// <summary>Entry L - 1: the parent of the pictures of layer L.</summary>
     public List<SceneObject> layers = [];
 
+    /// <summary>Read by nothing; kept with the board's other counters for the editor's panels.</summary>
+    public int imagineNum;
+
     /// <summary>The link group the next socket, piece or locked block takes.</summary>
     public int imagineIndex;
 

@@ -51,6 +51,9 @@ public sealed class MapGrid : Behaviour
 
     public Vector2 UpV => new(0f, 2f * (up / pixelPerUnit));
 
+    /// <summary>Half a cell to the right.</summary>
+    public Vector2 RightV => new(right / pixelPerUnit, 0f);
+
     public int Count => points.Count;
 
     protected override void Awake() => Build();
@@ -152,6 +155,18 @@ public sealed class MapGrid : Behaviour
         var i = (b + a) * 0.5f / RightDownV.Length();
         var j = (a - b) * 0.5f / RightUpV.Length();
         return new GridCell((int)Math.Round((double)i), (int)Math.Round((double)j));
+    }
+
+    /// <summary>The cell under a point on a block's top face: the point lowered by half a layer, as a tap is.</summary>
+    public GridCell GetNearestPosRoad(Vector2 world) => GetNearestPos(world - (UpV * 0.5f));
+
+    /// <summary>Walks the points without effect: a hook for a debugger's breakpoint.</summary>
+    public void PrintPoints()
+    {
+        foreach (var point in points)
+        {
+            _ = point;
+        }
     }
 
     /// <summary>The cell of a grid index; an index off the list is refused.</summary>

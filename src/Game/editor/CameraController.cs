@@ -245,6 +245,7 @@ public sealed class CameraController : Behaviour
     }
 
     /// <summary>The step from one plan cell to the next: 0 none, 1 up, 2 right, 3 down, 4 left, -1 anything else.</summary>
+#pragma warning disable IDE1006 // The brush and its tests know the step by this name.
     public static int calculateDir(PlanCell old, PlanCell pos) => (pos.X - old.X, pos.Y - old.Y) switch
     {
         (0, 0) => 0,
@@ -269,6 +270,7 @@ public sealed class CameraController : Behaviour
             Board.CreateBasicBlock(onLayer, cell, block);
         }
     }
+#pragma warning restore IDE1006
 
     /// <summary>
     /// One step of a brush stroke onto <paramref name="pos"/>: the cell left behind becomes the straight or corner

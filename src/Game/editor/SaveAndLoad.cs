@@ -57,6 +57,7 @@ public sealed class SaveAndLoad : Behaviour
     public bool Exists(string name) => LevelName.Problem(name) is null && LevelPairFiles.Exists(Folder, name);
 
     /// <summary>True when the board and name are what was last written or read, so writing can be skipped.</summary>
+#pragma warning disable IDE1006 // The save button asks the writer by this name.
     public bool isSave()
     {
         if (graphManager is null || savedPath != path)
@@ -67,6 +68,7 @@ public sealed class SaveAndLoad : Behaviour
         var lists = LevelFiles.Compose(graphManager);
         return lists.Board.SequenceEqual(data) && lists.Links.SequenceEqual(data2);
     }
+#pragma warning restore IDE1006
 
     /// <summary>Writes both files from the board under <see cref="path"/>; false, with <see cref="message"/> saying why, when it did not.</summary>
     public bool Save()

@@ -199,4 +199,16 @@ public sealed class MapGridTests
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    [Fact]
+    public void A_point_on_a_top_face_lowered_by_half_a_layer_names_the_block_under_it()
+    {
+        var grid = ShippedGrid();
+        var cell = new GridCell(3, -2);
+        var top = grid.GetPos(grid.GetIndex(cell)) + grid.GetBlockPos(6);
+
+        Assert.Equal(cell, grid.GetNearestPosRoad(top));
+        Assert.Equal(grid.RightUpV.X, grid.RightV.X);
+        Assert.Equal(0f, grid.RightV.Y);
+    }
 }

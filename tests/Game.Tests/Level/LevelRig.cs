@@ -57,14 +57,17 @@ internal sealed class LevelRig : IDisposable
     }
 
     /// <summary>One frame with a click on the top face of the topmost block at <paramref name="index"/>.</summary>
-    public void Click(int index)
+    public void Click(int index) => Click(Game, index);
+
+    /// <summary>The same click in any game whose scene is a level.</summary>
+    public static void Click(HeadlessGame game, int index)
     {
-        var camera = Game.Runtime.FindAll<Camera>().Single(c => c.SceneObject.CompareTag("MainCamera"));
+        var camera = game.Runtime.FindAll<Camera>().Single(c => c.SceneObject.CompareTag("MainCamera"));
         var top = Grid.GetPos(index) + Grid.GetBlockPos(6);
         var input = new RawInput { MousePosition = ToVector2(camera.WorldToScreenPoint(new Vector3(top, 0f))) };
         input.ButtonsPressed[0] = true;
         input.ButtonsHeld[0] = true;
-        Game.Runtime.Step(HeadlessGame.Frame, input);
+        game.Runtime.Step(HeadlessGame.Frame, input);
     }
 
     public void Dispose() => Game.Dispose();

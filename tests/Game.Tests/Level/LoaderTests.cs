@@ -221,4 +221,19 @@ public sealed class LoaderTests : IDisposable
         Assert.Empty(LevelRig.Loader.data2);
         Assert.Empty(LevelRig.Figure.bags);
     }
+
+    [Fact]
+    public void The_loaders_own_save_lists_the_board_and_knows_when_the_board_has_changed_since()
+    {
+        Ship(Road());
+        rig.Open();
+        var loader = LevelRig.Loader;
+
+        loader.Save();
+
+        Assert.Equal([new(1, Start, 6), new(1, End, 6), new(1, Start, 36), new(1, Middle, BlockType.RoadFiveSeven), new(1, End, 34)], loader.data);
+        Assert.True(loader.isSave());
+        LevelRig.Graph.DeleteBlock(1, Middle);
+        Assert.False(loader.isSave());
+    }
 }
