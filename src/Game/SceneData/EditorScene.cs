@@ -5,7 +5,6 @@ using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
 using Roadfold.Game.Editor;
-using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
 
@@ -58,7 +57,7 @@ public static class EditorScene
 
         scene.CreateObject("SaveAndLoad").AddComponent<SaveAndLoad>();
         scene.CreateObject("Editor Opening").AddComponent<EditorOpening>();
-        scene.CreateObject("Escape").AddComponent<EscapeKey>().targetScene = MenuScene.Name;
+        WaysBack.ToMenu(scene);
     }
 
     private static Camera ViewCamera(Scene scene, string name, ViewRect frame, float depth)
