@@ -52,6 +52,26 @@ public static class BlockType
 
     public const int KeyObject = 32;
 
+    /// <summary>The dead ends {0}, {5}, {11} and {7}, in this order: a road the dead-end pass leaves one exit.</summary>
+    public const int FirstDeadEnd = 33;
+
+    public const int DeadEndCount = 4;
+
+    /// <summary>The door caps: a road over a door whose other exit is dead, named by the exit that stays.</summary>
+    public const int DoorCapSeven = 37;
+
+    public const int DoorCapFive = 38;
+
+    public const int DoorCapEleven = 39;
+
+    public const int DoorCapZero = 40;
+
+    /// <summary>
+    /// Pieces of this type and above link by script: level scripts make theirs with such types, and the board
+    /// keys them wherever they are dropped. The same number as <see cref="DoorCapZero"/>, in another role.
+    /// </summary>
+    public const int FirstScriptPiece = 40;
+
     /// <summary>Types up to this take their own roads from the road table when built.</summary>
     public const int LastWithRoads = 40;
 

@@ -2,22 +2,6 @@ namespace Roadfold.Game.Board;
 
 public sealed partial class GraphManager
 {
-    /// <summary>Level scripts' pieces of this type and above link by script; they are keyed wherever they are dropped.</summary>
-    private const int FirstScriptPiece = 40;
-
-    /// <summary>From this type up the dead-end pass changes only the picture: the end caps.</summary>
-    private const int FirstEndCap = 31;
-
-    /// <summary>The dead ends {0}, {5}, {11} and {7}, in this order.</summary>
-    private const int FirstDeadEnd = 33;
-
-    private const int DeadEndCount = 4;
-
-    private const int DoorCapSeven = 37;
-    private const int DoorCapFive = 38;
-    private const int DoorCapEleven = 39;
-    private const int DoorCapZero = 40;
-
     private static readonly int[] TopExits = [0, 5, 7, 11];
 
     /// <summary>What each placed piece changed on the board, so that taking it back undoes exactly that.</summary>
@@ -59,7 +43,7 @@ public sealed partial class GraphManager
             placements[piece] = placement;
         }
 
-        if (piece.type >= FirstScriptPiece)
+        if (piece.type >= BlockType.FirstScriptPiece)
         {
             blocks[new CellKey(piece.layer, index)] = piece;
         }
@@ -118,7 +102,8 @@ public sealed partial class GraphManager
                 continue;
             }
 
-            if (reduced < FirstEndCap)
+            // Roads, doors and the empty block are rebuilt; dead ends and door caps (the end caps) change only the picture.
+            if (reduced < BlockType.FirstDeadEnd)
             {
                 var carried = ladders.Where(l => l.layer == block.layer && l.index == block.index).Select(l => l.type).ToArray();
                 rebuilds.Add((block.layer, block.index, reduced, carried));
@@ -262,15 +247,15 @@ public sealed partial class GraphManager
             BlockType.RoadOverDoorLeft => (IsDead(0), IsDead(11)) switch
             {
                 (true, true) => BlockType.DoorLeft,
-                (true, false) => DoorCapEleven,
-                (false, true) => DoorCapZero,
+                (true, false) => BlockType.DoorCapEleven,
+                (false, true) => BlockType.DoorCapZero,
                 _ => block.type,
             },
             BlockType.RoadOverDoorRight => (IsDead(5), IsDead(7)) switch
             {
                 (true, true) => BlockType.DoorRight,
-                (true, false) => DoorCapSeven,
-                (false, true) => DoorCapFive,
+                (true, false) => BlockType.DoorCapSeven,
+                (false, true) => BlockType.DoorCapFive,
                 _ => block.type,
             },
             _ => null,
@@ -288,7 +273,7 @@ public sealed partial class GraphManager
             return BlockType.Empty;
         }
 
-        var candidates = live.Length == 1 ? Enumerable.Range(FirstDeadEnd, DeadEndCount) : Enumerable.Range(1, BlockType.LastRoad);
+        var candidates = live.Length == 1 ? Enumerable.Range(BlockType.FirstDeadEnd, BlockType.DeadEndCount) : Enumerable.Range(1, BlockType.LastRoad);
         return candidates.Where(type => ExitsOf(type).SequenceEqual(live)).Select(type => (int?)type).FirstOrDefault();
     }
 

@@ -54,9 +54,7 @@ public static class Walks
     public static bool End(int final, bool clearsStage = true)
     {
         var figure = LevelServices.Figure;
-        figure.roadIndex = -1;
-        figure.road = null;
-        figure.dirs.Clear();
+        figure.StopWalking();
         if (LevelServices.Manager.currentBlock?.sprite?.GetComponent<BlockDrag>() is { } drag)
         {
             drag.canDrag = false;

@@ -73,9 +73,7 @@ public sealed class BlockDrag : Behaviour
         isDrag = true;
         if (PlayerPosition.Instance is { } figure)
         {
-            figure.roadIndex = -1;
-            figure.road = null;
-            figure.dirs.Clear();
+            figure.StopWalking();
             Manager?.TakeMoveLock();
         }
     }

@@ -158,6 +158,14 @@ public sealed partial class PlayerPosition
         return roadIndex < walked.Count ? walked[roadIndex].block.layer - 1 : FigureLayer.Of(reached) ?? layer;
     }
 
+    /// <summary>Drops the running walk: no road, no step codes, idle (<see cref="roadIndex"/> -1); the figure stays where it stands.</summary>
+    public void StopWalking()
+    {
+        road = null;
+        roadIndex = -1;
+        dirs.Clear();
+    }
+
     /// <summary>Centred on a block under a locked block: the piece is released, the walk stops and the surprise plays.</summary>
     private void ReleaseLockedBlock()
     {
@@ -172,9 +180,7 @@ public sealed partial class PlayerPosition
             return;
         }
 
-        road = null;
-        roadIndex = -1;
-        dirs.Clear();
+        StopWalking();
         Manager?.ActiveButton(locked.buttonIndex);
         PlayDetect(bags[locked.buttonIndex].dir, locked.sprite?.Transform.Position ?? Vector3.Zero);
     }

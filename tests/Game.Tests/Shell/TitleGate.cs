@@ -18,10 +18,18 @@ internal sealed class TitleGate : IDisposable
     {
         player = new ScriptedPlayer(game);
         game.WithShippedData();
-        var plain = new StringWriter();
-        AccountsCommand.Synthesize(plain);
-        Plain = accountLines ?? plain.ToString();
-        Assert.Equal(0, AccountsCommand.Write(new StringReader(Plain), Path.Combine(game.ReadOnly, "accounts.json"), TextWriter.Null));
+        var accounts = Path.Combine(game.ReadOnly, "accounts.json");
+        if (accountLines is null)
+        {
+            Plain = Shared.Value.Plain;
+            File.WriteAllBytes(accounts, Shared.Value.File);
+        }
+        else
+        {
+            Plain = accountLines;
+            Assert.Equal(0, AccountsCommand.Write(new StringReader(Plain), accounts, TextWriter.Null));
+        }
+
         Runtime.Clock = Clock;
         Runtime.Scenes.Add(TitleScene.Name, TitleScene.Build);
         foreach (var name in new[] { ResumeRule.Intro, ResumeRule.BackToMenu, "Level A", AntiAddictionUI.TestScene })
@@ -29,6 +37,21 @@ internal sealed class TitleGate : IDisposable
             Runtime.Scenes.Add(name, _ => { });
         }
     }
+
+    /// <summary>
+    /// The made-up accounts most gates share, hashed once for the whole run: hashing thirty numbers is slow on
+    /// purpose, and no test needs accounts of its own unless it writes them.
+    /// </summary>
+    private static readonly Lazy<(string Plain, byte[] File)> Shared = new(() =>
+    {
+        var plain = new StringWriter();
+        AccountsCommand.Synthesize(plain);
+        var file = Path.Combine(Directory.CreateTempSubdirectory("roadfold-accounts-").FullName, "accounts.json");
+        Assert.Equal(0, AccountsCommand.Write(new StringReader(plain.ToString()), file, TextWriter.Null));
+        var bytes = File.ReadAllBytes(file);
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        return (plain.ToString(), bytes);
+    });
 
     public FixedClock Clock { get; } = new(FixedClock.On(DayOfWeek.Monday, 12, 0));
 
