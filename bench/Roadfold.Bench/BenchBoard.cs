@@ -1,6 +1,4 @@
-using Roadfold.Engine.Input;
 using Roadfold.Engine.Runtime;
-using Roadfold.Engine.Storage;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Bench;
@@ -14,28 +12,13 @@ internal sealed class BenchBoard : IDisposable
 {
     public const int Side = 12;
 
-    private readonly string root;
+    private readonly BenchRuntime bench = new();
 
     public BenchBoard()
     {
-        root = Directory.CreateTempSubdirectory("roadfold-bench-").FullName;
-        var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
-        foreach (var file in Directory.GetFiles(ShippedData()))
-        {
-            File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
-        }
-
-        Runtime = new GameRuntime(new DataFolders(data, Path.Combine(root, "save")), persistPreferences: false);
-        Runtime.Log.WriteToConsole = false;
         GraphManager? board = null;
-        Runtime.Scenes.Add("Bench", scene => board = BoardScene.Create(scene));
-        Runtime.Scenes.LoadNow("Bench");
+        bench.Load(scene => board = BoardScene.Create(scene), BlockManager.WhenReady);
         Graph = board!;
-        while (!BlockManager.WhenReady.IsDone)
-        {
-            Runtime.Step(1f / 60f, new RawInput());
-        }
-
         for (var layer = 1; layer <= BoardLayers.Count; layer++)
         {
             for (var i = 0; i < Side; i++)
@@ -57,11 +40,11 @@ internal sealed class BenchBoard : IDisposable
 
     public static GridCell End => new(Side - 1, 0);
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => bench.Runtime;
 
     public GraphManager Graph { get; }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => bench.Dispose();
 
     public Node NodeSix(int layer, GridCell cell) => Graph.GetBasicBlock(layer, MapGrid.Instance!.GetIndex(cell))!.nodes[6]!;
 
@@ -77,18 +60,5 @@ internal sealed class BenchBoard : IDisposable
             (false, 0) when i < Side - 1 => 6,
             _ => BlockType.RoadFiveSeven,
         };
-    }
-
-    private static string ShippedData()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Roadfold.slnx")))
-            {
-                return Path.Combine(folder.FullName, "data");
-            }
-        }
-
-        throw new DirectoryNotFoundException("The benchmarks run inside a Roadfold checkout.");
     }
 }

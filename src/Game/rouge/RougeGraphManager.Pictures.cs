@@ -63,6 +63,7 @@ public sealed partial class RougeGraphManager
         badge.SetActive(false);
         block.numSprite = badge;
         block.BadgeRenderer = renderer;
+        AddBadged(block);
     }
 
     /// <summary>Puts a block's picture on its grid point, under its layer's container, drawn at layer + 1.</summary>

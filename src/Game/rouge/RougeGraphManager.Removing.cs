@@ -10,8 +10,9 @@ public sealed partial class RougeGraphManager
     /// </summary>
     public void DeleteBlock(int layer, int index)
     {
-        if (Unlink(layer, index))
+        if (GetBasicBlock(layer, index) is { } block && Unlink(layer, index))
         {
+            RemoveBadged(block);
             blocks.Remove(new CellKey(layer, index));
         }
     }
@@ -39,6 +40,7 @@ public sealed partial class RougeGraphManager
         }
 
         blocks.Clear();
+        badgedByLayer.Clear();
     }
 
     private bool Unlink(int layer, int index)

@@ -76,6 +76,10 @@ public sealed partial class RougeGraphManager : Behaviour
 
     private readonly RoadSearch<RougeNode> search = new();
 
+    // The road blocks of each layer, for its badges: only the shown layer's badges are ever active, so a change of
+    // layer touches two layers, not the whole board.
+    private readonly Dictionary<int, List<SingleBlock>> badgedByLayer = [];
+
     private MapGrid Grid => MapGrid.Instance ?? throw new InvalidOperationException("The endless board needs the scene's grid.");
 
     /// <summary>The walker's node, (0, 0, 0) while there is none.</summary>
@@ -129,20 +133,45 @@ public sealed partial class RougeGraphManager : Behaviour
             return;
         }
 
+        SetBadges(currentLayer, false);
         currentLayer = layer;
-        foreach (var block in blocks.Values)
-        {
-            block.numSprite?.SetActive(block.layer == layer);
-        }
+        SetBadges(layer, true);
     }
 
     /// <summary>Hides every badge.</summary>
     public void ShowAllLayer()
     {
+        SetBadges(currentLayer, false);
         currentLayer = 0;
-        foreach (var block in blocks.Values)
+    }
+
+    private void SetBadges(int layer, bool active)
+    {
+        if (badgedByLayer.TryGetValue(layer, out var badged))
         {
-            block.numSprite?.SetActive(false);
+            foreach (var block in badged)
+            {
+                block.numSprite?.SetActive(active);
+            }
+        }
+    }
+
+    private void AddBadged(SingleBlock block)
+    {
+        if (!badgedByLayer.TryGetValue(block.layer, out var badged))
+        {
+            badged = [];
+            badgedByLayer[block.layer] = badged;
+        }
+
+        badged.Add(block);
+    }
+
+    private void RemoveBadged(SingleBlock block)
+    {
+        if (block.numSprite is not null && badgedByLayer.TryGetValue(block.layer, out var badged))
+        {
+            badged.Remove(block);
         }
     }
 

@@ -118,5 +118,54 @@ public sealed class RougeBoardLinkTests
         Assert.Equal(3, board.Graph.layerNum);
     }
 
+    [Fact]
+    public void A_piece_takes_the_layer_above_the_first_block_it_links_from_below_and_links_them_all()
+    {
+        using var board = new RougeTestBoard();
+        var cell = new GridCell(0, 0);
+        var under = board.Create(5, Beside(cell, NeighborSlot.Below), RougeBlockType.CornerRight);
+        var lower = board.Create(3, Beside(cell, NeighborSlot.BelowLowerRight), RougeBlockType.CornerUp);
+
+        var piece = board.Graph.CreateBasicBlock(1, cell, RougeBlockType.PieceOverDownRight, 0)!;
+
+        Assert.Equal(6, piece.layer);
+        Assert.Same(piece, board.Graph.GetBasicBlock(6, piece.index));
+        Assert.Contains(under.nodes[7]!, piece.nodes[2]!.neighbors);
+        Assert.Contains(lower.nodes[5]!, piece.nodes[2]!.neighbors);
+        Assert.False(piece.nodes[2]!.hasClosure);
+        Assert.Equal(1, board.Graph.leftImagineCount);
+    }
+
+    [Fact]
+    public void A_piece_that_links_to_nothing_stays_on_the_layer_it_was_laid_on()
+    {
+        using var board = new RougeTestBoard();
+
+        var piece = board.Graph.CreateBasicBlock(4, new GridCell(0, 0), RougeBlockType.PieceLeft, 0)!;
+
+        Assert.Equal(4, piece.layer);
+        Assert.NotNull(piece.upDoor);
+        Assert.Equal(RougeGraphManager.ImagineBlockTag, piece.sprite!.Tag);
+    }
+
+    [Fact]
+    public void A_lockable_block_is_built_with_its_lock_road_nodes_unjoined_until_unlocked()
+    {
+        using var board = new RougeTestBoard();
+        var block = new UniversalBlock(2, 0, RougeBlockType.PieceOverUpRight);
+
+        Assert.Empty(block.nodes[2]!.neighbors);
+        block.Unlock();
+        Assert.Contains(block.nodes[2]!, block.nodes[9]!.neighbors);
+        block.Lock();
+        Assert.True(block.isLocked);
+        Assert.Empty(block.nodes[2]!.neighbors);
+
+        block.Unlock(1);
+        Assert.Empty(block.nodes[9]!.neighbors);
+        block.Unlock(0);
+        Assert.Equal([3, 12], block.nodes[9]!.neighbors.Select(n => n.blockIndex));
+    }
+
     private static GridCell Beside(GridCell cell, int slot) => RougeTestBoard.Beside(cell, slot);
 }

@@ -45,6 +45,17 @@ internal sealed class RougeTestBoard : IDisposable
         return block;
     }
 
+    /// <summary>Stores a block as it is built, unlinked and without a picture: a neighbour for the landing rules to look at.</summary>
+    public SingleBlock Put(int layer, GridCell cell, RougeBlockType type, bool unlocked = true)
+    {
+        var index = Grid.GetIndex(cell);
+        SingleBlock block = type.IsUniversal() ? new UniversalBlock(layer, index, type) : new SingleBlock(layer, index, type, 0);
+        block.isLock = !unlocked;
+        Graph.blocks[new CellKey(layer, index)] = block;
+        Graph.layerNum = Math.Max(Graph.layerNum, layer);
+        return block;
+    }
+
     public SingleBlock? Block(int layer, GridCell cell) => Graph.GetBasicBlock(layer, Grid.GetIndex(cell));
 
     public RougeNode[]? FindRoad(GridCell target, SingleBlock walkerOn) =>

@@ -1,0 +1,52 @@
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Runtime;
+using Roadfold.Engine.Storage;
+
+namespace Roadfold.Bench;
+
+/// <summary>A headless runtime over a temporary copy of the checkout's data/ folder, stepped until a board's tables are loaded.</summary>
+internal sealed class BenchRuntime : IDisposable
+{
+    private readonly string root;
+
+    public BenchRuntime()
+    {
+        root = Directory.CreateTempSubdirectory("roadfold-bench-").FullName;
+        var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+        foreach (var file in Directory.GetFiles(ShippedData()))
+        {
+            File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        }
+
+        Runtime = new GameRuntime(new DataFolders(data, Path.Combine(root, "save")), persistPreferences: false);
+        Runtime.Log.WriteToConsole = false;
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>Loads a scene built by <paramref name="build"/> and steps frames until <paramref name="ready"/>.</summary>
+    public void Load(Action<Engine.Scene.Scene> build, IAsyncRequest ready)
+    {
+        Runtime.Scenes.Add("Bench", build);
+        Runtime.Scenes.LoadNow("Bench");
+        while (!ready.IsDone)
+        {
+            Runtime.Step(1f / 60f, new RawInput());
+        }
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private static string ShippedData()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Roadfold.slnx")))
+            {
+                return Path.Combine(folder.FullName, "data");
+            }
+        }
+
+        throw new DirectoryNotFoundException("The benchmarks run inside a Roadfold checkout.");
+    }
+}
