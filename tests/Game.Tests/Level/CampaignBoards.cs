@@ -1,4 +1,5 @@
 using Roadfold.Game.Board;
+using Roadfold.Game.Levels.Chapter2;
 
 namespace Roadfold.Game.Tests.Level;
 
@@ -35,11 +36,15 @@ internal static class CampaignBoards
     public static readonly CampaignBoard[] All =
     [
         new("level2-1",
-            Locked: [new(4, 3072)],
-            Sockets: [new(3, 3152), new(2, 3231)],
+            Locked: [Level2OneCells.LockedKey],
+            Sockets: [Level2OneCells.GuidedSocketKey, Level2OneCells.LookoutSocketKey],
             Nodes: [],
             Overlays: [],
-            Way: [WayStep.Walk(2660), WayStep.Walk(2995), WayStep.NoWayTo(3307), WayStep.Lay(0, 3226), WayStep.Walk(3307), WayStep.Walk(3310)]),
+            Way:
+            [
+                WayStep.Walk(Level2OneCells.WalkIn), WayStep.Walk(Level2OneCells.Release), WayStep.NoWayTo(Level2OneCells.Exit),
+                WayStep.Lay(0, Level2OneCells.GuidedPlace), WayStep.Walk(Level2OneCells.Exit), WayStep.Walk(Level2OneCells.Final),
+            ]),
         new("level2",
             Locked: [new(4, 3153), new(4, 2830)],
             Sockets: [new(2, 2751), new(2, 3233), new(4, 2995), new(2, 2921)],

@@ -13,20 +13,24 @@ internal sealed class TutorialRig : IDisposable
 {
     public const int Second = 60;
 
+    private readonly CampaignRig level;
+
     /// <param name="prepare">Runs on the fresh game before the scene loads (to put a save in place, for one).</param>
     public TutorialRig(Action<HeadlessGame>? prepare = null)
     {
-        Game = new HeadlessGame().WithShippedData();
-        prepare?.Invoke(Game);
-        Game.Load(Level1Scene.Name, Level1Scene.Build);
-        Script = Game.Runtime.FindAll<Level1>().Single();
+        level = new CampaignRig(Level1Scene.Name, prepare);
+        Script = level.Script<Level1>();
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game => level.Game;
 
     public Level1 Script { get; }
 
-    public InputScriptPlayer? Replay { get; set; }
+    public InputScriptPlayer? Replay
+    {
+        get => level.Replay;
+        set => level.Replay = value;
+    }
 
     public static GraphManager Graph => GraphManager.Instance!;
 
@@ -56,22 +60,9 @@ internal sealed class TutorialRig : IDisposable
     /// <summary>One frame of <paramref name="seconds"/> with no input.</summary>
     public void Frame(float seconds) => Game.Runtime.Step(seconds, new RawInput());
 
-    /// <summary>One frame, with the replay's input for it when there is a replay.</summary>
-    public void Step()
-    {
-        var runtime = Game.Runtime;
-        runtime.Step(HeadlessGame.Frame, Replay?.Next(runtime.Time.FrameCount + 1, runtime) ?? new RawInput());
-    }
+    public void Step() => level.Step();
 
-    /// <summary>Steps until <paramref name="done"/> holds; fails with the log after <paramref name="limit"/> frames.</summary>
-    public void StepUntil(Func<bool> done, int limit)
-    {
-        for (var frame = 0; !done(); frame++)
-        {
-            Assert.True(frame < limit, $"Still waiting after {limit} frames. Errors: {string.Join(" | ", Game.Errors)}");
-            Step();
-        }
-    }
+    public void StepUntil(Func<bool> done, int limit) => level.StepUntil(done, limit);
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => level.Dispose();
 }

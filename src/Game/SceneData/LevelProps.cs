@@ -1,0 +1,130 @@
+using System.Numerics;
+using Roadfold.Engine.Animation;
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Game.Board;
+using Roadfold.Game.Presentation;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The props every level script names, made one way for all levels: placeholders the dressing copies, the scene
+/// copy of a locked block that vanishes in a burst, socket lamps, glows in front of a laid piece, collectible
+/// pictures that pop up before they fly, and small flocks of pictures stepped through by an object flip-book.
+/// </summary>
+internal static class LevelProps
+{
+    /// <summary>Effects draw over the board's blocks and the figure.</summary>
+    public const int EffectOrder = 14;
+
+    /// <summary>The order of a glow in front of a laid piece, until the script puts it at the piece's own.</summary>
+    public const int GlowOrder = 9;
+
+    /// <summary>Longer than the figure's surprise, so that the disappear requests it makes all fall within it.</summary>
+    public const float VanishLength = 1.6f;
+
+    public const int FlockFrames = 8;
+
+    private static readonly Vector2 LampSize = new(0.42f, 0.84f);
+
+    /// <summary>A picture the dressing copies; never shown itself.</summary>
+    public static SceneObject Placeholder(Scene scene, string name, Sprite sprite)
+    {
+        var placeholder = ScenePictures.Picture(scene, name, null, sprite, Vector3.Zero, 0).SceneObject;
+        placeholder.SetActive(false);
+        return placeholder;
+    }
+
+    /// <summary>A locked block of <paramref name="type"/> on <paramref name="cell"/> and <paramref name="layer"/> as the player sees it, still until it vanishes in a burst of light.</summary>
+    public static SceneObject Origin(Scene scene, string name, GridCell cell, int layer, int type)
+    {
+        var at = BoardPoints.At(BoardPoints.Point(cell), depthShift: -1.001f);
+        var origin = ScenePictures.Picture(scene, name, null, BlockSprites.For(type, layer), at, DrawOrder.FigureOrder).SceneObject;
+        var burst = ScenePictures.Picture(scene, "Burst", origin.Transform, TutorialSprites.Centered(TutorialSprites.Puff, TutorialSprites.PuffSize), at with { Z = at.Z - 0.01f }, DrawOrder.FigureOrder + 1);
+        burst.Color = Color.White.WithAlpha(0f);
+        burst.SceneObject.SetActive(false);
+
+        var vanish = new AnimationClip("Vanish", VanishLength);
+        vanish.Tracks.Add(new AlphaTrack(string.Empty, (0f, 1f), (VanishLength, 0f)));
+        vanish.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 1f), (VanishLength, 1.12f)));
+        vanish.Tracks.Add(new AlphaTrack("Burst", (0f, 0f), (0.3f, 1f), (VanishLength, 0f)));
+        vanish.Tracks.Add(ScenePictures.Scale("Burst", (0f, 0.5f), (VanishLength, 1.5f)));
+        ScenePictures.PlayWhenShown(origin, vanish).PlayAutomatically = false;
+        return origin;
+    }
+
+    /// <summary>A soft glow over <paramref name="at"/>, hidden until a script shows it.</summary>
+    public static SceneObject Glow(Scene scene, string name, Vector2 at, int order)
+    {
+        var glow = ScenePictures.Picture(scene, name, null, TutorialSprites.Centered(TutorialSprites.Glow, TutorialSprites.GlowSize), BoardPoints.At(at, depthShift: 0.01f), order).SceneObject;
+        glow.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>An unlit lamp standing at <paramref name="foot"/>, and its lit glass over it: the lit object, hidden until a script shows it.</summary>
+    public static SceneObject Lamp(Scene scene, string name, Vector3 foot)
+    {
+        ScenePictures.Picture(scene, name + " Post", null, new Sprite(SpriteNames.LampOff, LampSize, new Vector2(0.5f, 0f)), foot, DrawOrder.FigureOrder + 1);
+        var lit = ScenePictures.Picture(scene, name, null, null, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2);
+        lit.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        var play = lit.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = lit;
+        play.sprites = [.. Enumerable.Range(0, SpriteNames.LampFrames).Select(frame => (Sprite?)new Sprite(SpriteNames.Lamp(frame), LampSize, new Vector2(0.5f, 0f)))];
+        play.duration = 1.5f;
+        play.playing = true;
+        play.audioClip = Sounds.LampOn;
+        lit.SceneObject.SetActive(false);
+        return lit.SceneObject;
+    }
+
+    /// <summary>The picture of collectible <paramref name="flag"/> at <paramref name="at"/>: it pops up, and shrinks away as it flies off.</summary>
+    public static SceneObject Collection(Scene scene, string name, int flag, Vector3 at)
+    {
+        var size = CollectionSprites.PictureSize;
+        var picture = ScenePictures.Picture(scene, name, null, Sprite.Centered(CollectionSprites.Collectible(flag), size.X, size.Y), at, EffectOrder + 4).SceneObject;
+        var clip = new AnimationClip("Found", 2.8f);
+        clip.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 0f), (0.3f, 0.5f), (0.4f, 0.45f), (1.2f, 0.45f), (2.8f, 0.1f)));
+        clip.Tracks.Add(new AlphaTrack(string.Empty, (0f, 1f), (2f, 1f), (2.8f, 0f)));
+        ScenePictures.PlayWhenShown(picture, clip);
+        picture.SetActive(false);
+        return picture;
+    }
+
+    /// <summary>
+    /// A hint to lay the piece on <paramref name="place"/>: the piece's dashed outline there and a floating bubble
+    /// over it showing the laying pictogram, hidden until a script shows them.
+    /// </summary>
+    public static SceneObject LayGuide(Scene scene, string name, GridCell place)
+    {
+        var guide = scene.CreateObject(name);
+        var outline = BoardPoints.At(BoardPoints.Point(place), depthShift: 0.02f);
+        ScenePictures.Picture(scene, name + " Outline", guide.Transform, Sprite.Centered(TutorialSprites.Ghost, IsoCell.BlockSize.X, IsoCell.BlockSize.Y), outline, GlowOrder);
+        var size = TutorialSprites.BubbleSize;
+        var tail = new Vector3(BoardPoints.Top(place) + new Vector2(0f, 0.5f), -2f);
+        var bubble = ScenePictures.Picture(scene, name + " Bubble", guide.Transform, new Sprite(TutorialSprites.Bubble("lay"), size, new Vector2(0.5f, 0f)), tail, EffectOrder + 2);
+        ScenePictures.PlayWhenShown(bubble.SceneObject, ScenePictures.Bob("Float", 2.4f, tail, new Vector3(0f, 0.08f, 0f)));
+        guide.SetActive(false);
+        return guide;
+    }
+
+    /// <summary>An object flip-book of one small picture stepping along a path, once per start.</summary>
+    public static SceneObject Flock(Scene scene, string name, Sprite sprite, float duration, Func<int, Vector2> place)
+    {
+        var root = scene.CreateObject(name);
+        var play = root.AddComponent<GameObjectSequencePlay>();
+        for (var k = 0; k < FlockFrames; k++)
+        {
+            var frame = ScenePictures.Picture(scene, $"{name} {k}", root.Transform, sprite, new Vector3(place(k), -2f), EffectOrder).SceneObject;
+            frame.SetActive(false);
+            play.gameObjects.Add(frame);
+        }
+
+        play.duration = duration;
+        play.noCycle = true;
+        play.selfDisPlay = true;
+        play.timeReset = true;
+        play.spriteClear = true;
+        return root;
+    }
+}
