@@ -30,7 +30,7 @@ public sealed class ArtLibrary
         Register("lamp/", new LampPainter());
         Register(FigureClips.Prefix, new FigurePainter());
         Register(SpriteNames.Ring, new RingPainter());
-        Register(SpriteNames.Sparkle, new SparklePainter());
+        Register(SpriteNames.SparklePrefix, new SparklePainter());
         Register("bg/", new BackgroundPainter());
         Register(CollectionSprites.CollectiblePrefix, new CollectiblePainter());
         Register(CollectionSprites.BookPrefix, new CollectionBookPainter());

@@ -12,14 +12,15 @@ namespace Roadfold.Game.SceneData;
 /// <summary>
 /// The scene of a built campaign level: the level scene over its board (<see cref="LevelScene"/>, the load left
 /// to the level script's opening step), the UI camera, the collectibles book with its button in the upper left
-/// corner, then the level's own objects, its level end with the values of its manifest place, the chapter's
-/// painted sky behind the board and the chapter's music; every <see cref="GirlAnimationTrigger"/> the level
+/// corner, then the level's own objects, its level end with the values of its manifest place and its burst
+/// of delight, the way back to the menu (Esc and a button), the chapter's painted sky behind the board and the
+/// chapter's music; every <see cref="GirlAnimationTrigger"/> the level
 /// made is wired to the figure and the grid.
 /// </summary>
 public static class CampaignLevelScene
 {
-    /// <summary>The bag's satchel has the lower right corner of a level; the book's button goes to the upper left.</summary>
-    public static readonly Vector3 BookButtonAt = new(-7.9f, 4.15f, 0f);
+    /// <summary>The bag's satchel has the lower right corner of a level; the book's button goes to the upper left, beside the way back.</summary>
+    public static readonly Vector3 BookButtonAt = new(-5.9f, 4.15f, 0f);
 
     /// <summary>Behind everything the board draws.</summary>
     public const int SkyOrder = -1000;
@@ -44,11 +45,13 @@ public static class CampaignLevelScene
 
         // The level's panels, the book and the end panel are drawn by the UI camera.
         var board = LevelScene.UseUiCamera(scene);
-        CollectionBookScene.Build(scene);
+        var bookClose = CollectionBookScene.Build(scene);
         MoveBookButton(scene);
         var figure = scene.AllObjects().Single(item => item.CompareTag(FigureFactory.Tag)).Transform;
         data.Build(new LevelSceneParts(scene, level, board, figure));
-        LevelEnd.Build(scene, level, data, figure);
+        var end = LevelEnd.Build(scene, level, data, figure);
+        CelebrationFactory.Create(scene, end, Levels.LevelManifest.Palette(level.Chapter));
+        WaysBack.ToMenu(scene, bookClose);
         Sky(scene, board, level.Chapter);
         Music(scene, level.Chapter);
         WireGirlTriggers(scene);

@@ -24,7 +24,8 @@ public static class CelebrationFactory
     /// <summary>Above every block and the figure.</summary>
     private const int Order = 5000;
 
-    public static LevelCelebration Create(Scene scene, EndGameTrigger trigger, Color lamp)
+    /// <param name="palette">The chapter's palette, whose lamp colour the sparkles take.</param>
+    public static LevelCelebration Create(Scene scene, EndGameTrigger trigger, string palette)
     {
         var holder = scene.CreateObject("Celebration");
         holder.AddComponent<AudioSource>().MixerGroup = GameMixers.EffectsGroup;
@@ -32,16 +33,16 @@ public static class CelebrationFactory
         celebration.trigger = trigger;
         celebration.offset = new Vector3(0f, 0.6f, -1f);
         celebration.chime = Sounds.CollectBlock;
-        celebration.burst = Burst(scene, lamp);
+        celebration.burst = Burst(scene, palette);
         return celebration;
     }
 
-    private static SceneObject Burst(Scene scene, Color lamp)
+    private static SceneObject Burst(Scene scene, string palette)
     {
         var burst = scene.CreateObject("Burst");
         var clip = new AnimationClip("Burst", Seconds);
         var ring = Part(scene, burst.Transform, "Ring", SpriteNames.Ring, Color.White.WithAlpha(0.9f));
-        clip.Tracks.Add(ClipTracks.UniformScale("Ring", (0f, 0.3f), (0.4f, 2.4f), (Seconds, 3.2f)));
+        clip.Tracks.Add(ScenePictures.Scale("Ring", (0f, 0.3f), (0.4f, 2.4f), (Seconds, 3.2f)));
         clip.Tracks.Add(new AlphaTrack("Ring", (0f, 0.9f), (Seconds, 0f)));
         ring.SortingOrder = Order;
         for (var k = 0; k < Sparkles; k++)
@@ -49,11 +50,11 @@ public static class CelebrationFactory
             var name = "Sparkle " + k;
             var angle = k * 2f * MathF.PI / Sparkles;
             var way = new Vector3(MathF.Cos(angle), MathF.Sin(angle) * 0.8f, 0f) * Reach;
-            Part(scene, burst.Transform, name, SpriteNames.Sparkle, lamp).SortingOrder = Order + 1;
+            Part(scene, burst.Transform, name, SpriteNames.Sparkle(palette), Color.White).SortingOrder = Order + 1;
 
             // Fast out, then drifting: most of the way in the first third.
             clip.Tracks.Add(new TransformTrack(name, TransformProperty.LocalPosition, (0f, Vector3.Zero), (0.35f, way * 0.8f), (Seconds, way)));
-            clip.Tracks.Add(ClipTracks.UniformScale(name, (0f, 0.2f), (0.3f, 0.7f), (Seconds, 0.15f)));
+            clip.Tracks.Add(ScenePictures.Scale(name, (0f, 0.2f), (0.3f, 0.7f), (Seconds, 0.15f)));
             clip.Tracks.Add(new AlphaTrack(name, (0f, 1f), (0.7f, 1f), (Seconds, 0f)));
         }
 

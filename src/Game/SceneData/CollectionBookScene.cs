@@ -129,7 +129,7 @@ public static class CollectionBookScene
         var label = ShellWidgets.Label(scene, book, Shell.Texts.CollectionTitle, new Vector2(0f, (CollectionSprites.PanelSize.Y / 2f) - 1.05f), 0.6f, SortingOrder + 2);
         label.SceneObject.Name = "Title";
         var pop = new AnimationClip(CollectionUI.TitleState, 0.4f);
-        pop.Tracks.Add(ClipTracks.UniformScale(string.Empty, (0f, 0.7f), (0.28f, 1.06f), (0.4f, 1f)));
+        pop.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 0.7f), (0.28f, 1.06f), (0.4f, 1f)));
         var animator = label.SceneObject.AddComponent<Animator>();
         animator.States.Add(new AnimatorState(CollectionUI.TitleState, pop));
         return animator;
@@ -139,9 +139,9 @@ public static class CollectionBookScene
     private static AnimationClip[] PictureClips()
     {
         var show = new AnimationClip(CollectionUI.ShowClip, 0.34f);
-        show.Tracks.Add(ClipTracks.UniformScale(string.Empty, (0f, 0.6f), (0.22f, 1.08f), (0.34f, 1f)));
+        show.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 0.6f), (0.22f, 1.08f), (0.34f, 1f)));
         var hide = new AnimationClip(CollectionUI.HideClip, 0.18f);
-        hide.Tracks.Add(ClipTracks.UniformScale(string.Empty, (0f, 1f), (0.18f, 0.7f)));
+        hide.Tracks.Add(ScenePictures.Scale(string.Empty, (0f, 1f), (0.18f, 0.7f)));
         return [show, hide];
     }
 

@@ -18,8 +18,8 @@ public static class LevelEnd
 
     public const string Again = "Play again";
 
-    /// <summary>Seconds from the crossing to the end panel.</summary>
-    public const float Delay = 1.5f;
+    /// <summary>Seconds from the crossing to the end panel: the burst of delight plays out first.</summary>
+    public const float Delay = CelebrationFactory.Seconds + 0.2f;
 
     private const int Order = 950;
 

@@ -62,7 +62,7 @@ internal static class LevelProps
         return glow;
     }
 
-    /// <summary>An unlit lamp standing at <paramref name="foot"/>, and its lit glass over it: the lit object, hidden until a script shows it.</summary>
+    /// <summary>An unlit lamp standing at <paramref name="foot"/>, and its lit glass over it in a halo: the lit object, hidden until a script shows it.</summary>
     public static SceneObject Lamp(Scene scene, string name, Vector3 foot)
     {
         ScenePictures.Picture(scene, name + " Post", null, new Sprite(SpriteNames.LampOff, LampSize, new Vector2(0.5f, 0f)), foot, DrawOrder.FigureOrder + 1);
@@ -74,6 +74,7 @@ internal static class LevelProps
         play.duration = 1.5f;
         play.playing = true;
         play.audioClip = Sounds.LampOn;
+        ScenePictures.LampHalo(scene, lit.Transform, foot + new Vector3(0f, LampSize.Y * 0.8f, 0.005f), DrawOrder.FigureOrder + 1);
         lit.SceneObject.SetActive(false);
         return lit.SceneObject;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
@@ -40,8 +39,6 @@ public static class PracticeScene
 
     public const int PanelOrder = 40;
 
-    /// <summary>The dawn lamps' gold, the colour of the end-of-level burst.</summary>
-    private static readonly Color DawnLamp = Color.FromHex(0xFFB84D);
 
     public static void Build(Scene scene)
     {
@@ -59,7 +56,7 @@ public static class PracticeScene
         end.passedIndex = PassedIndex;
         end.lastLevel = LastLevel;
         end.endObj = EndPanel(scene);
-        CelebrationFactory.Create(scene, end, DawnLamp);
+        CelebrationFactory.Create(scene, end, Levels.LevelManifest.Palette(PassedIndex));
         WaysBack.ToMenu(scene);
     }
 

@@ -18,6 +18,20 @@ internal static class ScenePictures
         return renderer;
     }
 
+    /// <summary>The warm glow round a lit lamp's glass, as the intro's lamp has it: a child of the lit lamp, shown with it, breathing gently.</summary>
+    public static SpriteRenderer LampHalo(Scene scene, Transform litLamp, Vector3 glass, int order)
+    {
+        var halo = Picture(scene, "Halo", litLamp, Sprite.Centered(ShellSprites.Glow, 1.6f, 1.6f), glass, order);
+        halo.Color = LampGlow;
+        var breathe = new AnimationClip("Breathe", 2.4f) { WrapMode = AnimationWrapMode.Loop };
+        breathe.Tracks.Add(Scale(string.Empty, (0f, 0.9f), (1.2f, 1.08f), (2.4f, 0.9f)));
+        PlayWhenShown(halo.SceneObject, breathe);
+        return halo;
+    }
+
+    /// <summary>A lamp's light: the dawn lamps' warm gold.</summary>
+    public static readonly Color LampGlow = Color.FromHex(0xFFD27A, 0.85f);
+
     /// <summary>Plays <paramref name="clip"/> whenever the object is shown.</summary>
     public static FrameAnimation PlayWhenShown(SceneObject item, AnimationClip clip)
     {

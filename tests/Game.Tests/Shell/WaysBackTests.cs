@@ -30,6 +30,7 @@ public sealed class WaysBackTests : IDisposable
     [InlineData(DisplayTestScene.Name, MenuScene.Name)]
     [InlineData(MenuScene.EditorScene, MenuScene.Name)]
     [InlineData("Level5Four", MenuScene.Name)]
+    [InlineData("Level1", MenuScene.Name)]
     public void Esc_with_no_panel_open_leads_back(string from, string to)
     {
         Open(from);
@@ -54,7 +55,8 @@ public sealed class WaysBackTests : IDisposable
     [InlineData(PracticeScene.Name)]
     [InlineData(DisplayTestScene.Name)]
     [InlineData(CollectionBookScene.Name)]
-    public void A_developer_scene_s_back_button_opens_the_menu(string scene)
+    [InlineData("Level1")]
+    public void A_developer_or_level_scene_s_back_button_opens_the_menu(string scene)
     {
         Open(scene);
 

@@ -22,7 +22,7 @@ internal static class TutorialGuides
     private static readonly Vector3 FirstButton = new(7.9f, 3.88f, -LevelScene.CameraDepth - 0.1f);
 
     /// <summary>Where the gap stands on the screen while the figure waits at the locked block, the camera over it.</summary>
-    private static readonly Vector3 GapOnScreen = new(0.47f, 1.71f, FirstButton.Z);
+    private static readonly Vector3 GapOnScreen = new(0.22f, 1.68f, FirstButton.Z);
 
     /// <summary>Seconds the drag hint shows before it fades, so that it is gone by the time the piece is laid.</summary>
     private const float DragHintTime = 5f;
@@ -40,6 +40,7 @@ internal static class TutorialGuides
         script.GuideUI = Bubble(scene, "Hold Tip", "hold", BoardPoints.Top(Level1Cells.ReleaseCell) + new Vector2(0.85f, 0.5f)).SceneObject;
         script.bagGuide = HoldingHand(scene);
         BagHint(scene, script, view);
+        GapOutline(scene);
         script.fade = Ghost(scene);
         script.putGuide = PointingHand(scene, "Put Guide", BoardPoints.Top(Level1Cells.BridgingCell) + new Vector2(0f, 0.1f));
         script.endGuide = Bubble(scene, "End Tip", "exit", BoardPoints.Top(Level1Cells.ExitCell) + new Vector2(-0.3f, 0.75f)).SceneObject;
@@ -149,7 +150,15 @@ internal static class TutorialGuides
     private static AnimationClip DragHint(string name) =>
         ScenePictures.Fade(name, DragHintTime, (0f, 0f), (0.4f, 1f), (DragHintTime - 1f, 1f), (DragHintTime, 0f));
 
-    /// <summary>The piece's outline in the gap, fading in once the piece is first dragged.</summary>
+    /// <summary>The gap's dashed outline, faint from the start so the gap reads as a place; the laid piece covers it.</summary>
+    private static void GapOutline(Scene scene)
+    {
+        var at = BoardPoints.At(BoardPoints.Point(Level1Cells.BridgingCell), depthShift: 0.03f);
+        var outline = ScenePictures.Picture(scene, "Gap Outline", null, Sprite.Centered(TutorialSprites.Ghost, Game.IsoCell.BlockSize.X, Game.IsoCell.BlockSize.Y), at, Level1.LinkedOrder - 1);
+        outline.Color = Color.White.WithAlpha(0.6f);
+    }
+
+    /// <summary>The piece's outline in the gap, brightening once the piece is first dragged.</summary>
     private static SceneObject Ghost(Scene scene)
     {
         var at = BoardPoints.At(BoardPoints.Point(Level1Cells.BridgingCell), depthShift: 0.02f);

@@ -27,13 +27,17 @@ internal static class TutorialProps
         script.animations = [Beacon(scene), .. Flocks(scene)];
     }
 
-    /// <summary>Animation 0: the column of light at the exit, shown from the moment the figure gets there.</summary>
+    /// <summary>
+    /// Animation 0: the column of light at the exit. It stands there from the start, so that the goal shows
+    /// (the exit hint shows the figure walking into it), and breathes from the moment the figure gets there.
+    /// </summary>
     private static SceneObject Beacon(Scene scene)
     {
-        var renderer = ScenePictures.Picture(scene, "Exit Beacon", null, null, new Vector3(BoardPoints.Top(Level1Cells.ExitCell), -2f), DrawOrder.FigureOrder + 1);
+        var frames = Enumerable.Range(0, TutorialSprites.BeaconFrames).Select(frame => (Sprite?)new Sprite(TutorialSprites.Beacon(frame), TutorialSprites.BeaconSize, new Vector2(0.5f, 0f))).ToList();
+        var renderer = ScenePictures.Picture(scene, "Exit Beacon", null, frames[0], new Vector3(BoardPoints.Top(Level1Cells.ExitCell), -2f), DrawOrder.FigureOrder + 1);
         var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
         play.target = renderer;
-        play.sprites = [.. Enumerable.Range(0, TutorialSprites.BeaconFrames).Select(frame => (Sprite?)new Sprite(TutorialSprites.Beacon(frame), TutorialSprites.BeaconSize, new Vector2(0.5f, 0f)))];
+        play.sprites = frames;
         play.duration = 1.2f;
         return renderer.SceneObject;
     }
