@@ -1,4 +1,3 @@
-using Roadfold.Engine;
 using Roadfold.Engine.Serialization;
 using Roadfold.Game.Board;
 
@@ -229,7 +228,7 @@ public sealed partial class RougeGraphManager
         return null;
     }
 
-    private int RandomLayer() => SeededRandom.Shared.Between(LockableLowestLayer, LockableHighestLayer);
+    private int RandomLayer() => Random.Between(LockableLowestLayer, LockableHighestLayer);
 
     private bool IsFree(int layer, int index) => HasLayer(layer) && CheckPos(layer, index);
 

@@ -1,3 +1,4 @@
+using Roadfold.Engine;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.Serialization;
@@ -73,6 +74,9 @@ public sealed partial class RougeGraphManager : Behaviour
 
     /// <summary>The run's counters, paid for bridges and closed shapes.</summary>
     public IRougeCounters? gameManager;
+
+    /// <summary>What the board draws at random (the layer of a lockable block): the run's own source, so a seed repeats a run.</summary>
+    public SeededRandom Random { get; set; } = SeededRandom.Shared;
 
     private readonly RoadSearch<RougeNode> search = new();
 

@@ -61,7 +61,8 @@ public partial class SingleBlock
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
 
-        // The road part inside this block, breadth first from the start node; at most one entry per node slot.
+        // The road part inside this block, breadth first from the start node; at most one entry per node slot. No link
+        // joins two blocks on one grid index, so "inside" is this block itself.
         Span<int> part = stackalloc int[NodeCount];
         Span<bool> seen = stackalloc bool[NodeCount];
         var count = 0;
@@ -71,7 +72,7 @@ public partial class SingleBlock
         {
             foreach (var k in nodes[part[next]]!.neighbors)
             {
-                if (k.block.index == index && !seen[k.blockIndex])
+                if (k.block == this && !seen[k.blockIndex])
                 {
                     seen[k.blockIndex] = true;
                     part[count++] = k.blockIndex;

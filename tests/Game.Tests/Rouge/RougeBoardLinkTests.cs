@@ -137,6 +137,22 @@ public sealed class RougeBoardLinkTests
     }
 
     [Fact]
+    public void Lockable_blocks_take_their_layers_from_the_boards_random_source()
+    {
+        static int[] Layers()
+        {
+            using var board = new RougeTestBoard();
+            board.Graph.Random = new Engine.SeededRandom(7);
+            return [.. Enumerable.Range(0, 8).Select(k => board.Graph.CreateBasicBlock(1, new GridCell(k * 3, 0), RougeBlockType.LockableLowerLeft, 0)!.layer)];
+        }
+
+        var first = Layers();
+
+        Assert.Equal(first, Layers());
+        Assert.All(first, layer => Assert.InRange(layer, 2, 6));
+    }
+
+    [Fact]
     public void A_piece_that_links_to_nothing_stays_on_the_layer_it_was_laid_on()
     {
         using var board = new RougeTestBoard();
