@@ -15,13 +15,14 @@ public static class CommandLine
     private static readonly Option<string?> DataOption = new("--data") { Description = "The read-only data folder (default: 'data' next to the executable).", HelpName = "DIR" };
     private static readonly Option<string?> SaveOption = new("--save") { Description = "The writable folder for preferences and saves (default: $XDG_DATA_HOME/roadfold).", HelpName = "DIR" };
     private static readonly Option<string?> SpriteTestOption = new("--sprite-test-out") { Description = "The existing folder the \"SpriteTest\" scene writes its pictures into.", HelpName = "DIR" };
+    private static readonly Option<string?> WindowOption = new("--window") { Description = "Open the window at this size and keep it: the game's display switches (full screen) are not carried out.", HelpName = "WIDTHxHEIGHT" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play scripted pointer input from FILE (see README: the replay format).", HelpName = "FILE" };
 
     public static CommandLineResult Parse(string[] args, TextWriter? helpOutput = null)
     {
         var root = new RootCommand("Roadfold: an isometric puzzle game. A small figure walks roads across stacked blocks.")
         {
-            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption,
+            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption, WindowOption,
         };
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         if (parsed.Errors.Count > 0)
@@ -46,6 +47,7 @@ public static class CommandLine
             SaveFolder = parsed.GetValue(SaveOption),
             Replay = parsed.GetValue(ReplayOption),
             SpriteTestFolder = parsed.GetValue(SpriteTestOption),
+            WindowText = parsed.GetValue(WindowOption),
         };
         var errors = options.Validate();
         return errors.Count > 0 ? new CommandLineResult(null, errors, false) : new CommandLineResult(options, [], false);

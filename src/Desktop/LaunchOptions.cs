@@ -27,6 +27,12 @@ public sealed record LaunchOptions
     /// <summary>The folder given with --sprite-test-out for the "SpriteTest" scene's pictures; null leaves it unset.</summary>
     public string? SpriteTestFolder { get; init; }
 
+    /// <summary>The size given with --window as typed ("1280x720"); null for the default window that follows the game's display switches.</summary>
+    public string? WindowText { get; init; }
+
+    /// <summary>The window size given with --window; null when none was given or it does not read as WIDTHxHEIGHT.</summary>
+    public (int Width, int Height)? WindowSize => ParseSize(WindowText);
+
     public DataFolders Folders => new(DataFolder ?? DataFolders.DefaultReadOnly, SaveFolder ?? DataFolders.DefaultWritable);
 
     /// <summary>The rules the parser cannot express alone; each broken rule is one message.</summary>
@@ -78,6 +84,27 @@ public sealed record LaunchOptions
             errors.Add($"--sprite-test-out: no such folder '{SpriteTestFolder}'.");
         }
 
+        if (WindowText is not null && WindowSize is null)
+        {
+            errors.Add($"--window must be WIDTHxHEIGHT with both at least {MinWindowSide} (got '{WindowText}').");
+        }
+
+        if (Headless && WindowText is not null)
+        {
+            errors.Add("--window needs a window; it cannot be used with --headless.");
+        }
+
         return errors;
+    }
+
+    /// <summary>The smallest window side the game accepts, as the window's own minimum.</summary>
+    public const int MinWindowSide = 180;
+
+    private static (int Width, int Height)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        return parts is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width >= MinWindowSide && height >= MinWindowSide
+            ? (width, height)
+            : null;
     }
 }

@@ -19,6 +19,10 @@ public class CommandLineTests
     [InlineData(new[] { "@/dev/zero" }, "@/dev/zero: the response file cannot be read")]
     [InlineData(new[] { "@/tmp" }, "@/tmp: the response file cannot be read")]
     [InlineData(new[] { "@/no/such/arguments.txt" }, "no such response file")]
+    [InlineData(new[] { "--window", "1280" }, "--window must be WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "1280x0" }, "--window must be WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "wide x tall" }, "--window must be WIDTHxHEIGHT")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--window", "1280x720" }, "--window needs a window")]
     public void Bad_arguments_are_refused_with_a_message(string[] args, string expected)
     {
         var result = CommandLine.Parse(args);
@@ -62,6 +66,13 @@ public class CommandLineTests
         var options = CommandLine.Parse([]).Options!;
 
         Assert.Equal((null, null, null, false, null), (options.Scene, options.Frames, options.Screenshot, options.Headless, options.SpriteTestFolder));
+    }
+
+    [Fact]
+    public void A_window_size_keeps_the_window()
+    {
+        Assert.Equal((1600, 900), CommandLine.Parse(["--window", "1600x900"]).Options!.WindowSize);
+        Assert.Null(CommandLine.Parse([]).Options!.WindowSize);
     }
 
     [Theory]

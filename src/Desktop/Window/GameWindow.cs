@@ -10,9 +10,11 @@ namespace Roadfold.Desktop.Window;
 
 /// <summary>
 /// The real window: 16:9, 1280 x 720 to start, resizable, the game view letterboxed inside it. Each frame:
-/// display requests, view size, input (polled, then the replay on top), one runtime step, drawing.
+/// display requests, view size, input (polled, then the replay on top), one runtime step, drawing. A window
+/// size from the command line (<paramref name="keptSize"/>) opens the window at that size and keeps it: the
+/// game's display requests are dropped, so development and CI runs never switch to full screen.
 /// </summary>
-internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
+internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, (int Width, int Height)? keptSize = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -25,7 +27,8 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
     {
         Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Roadfold");
+        var (width, height) = keptSize ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, "Roadfold");
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -41,7 +44,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
         var drawer = new SceneDrawer(textures, fonts);
         runtime.FrameCapture = new RenderTextureCapture(runtime, drawer);
         var targetFps = int.MinValue;
-        var view = Letterbox.Fit(DefaultWidth, DefaultHeight);
+        var view = Letterbox.Fit(width, height);
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !runtime.QuitRequested && (frames is null || frame <= frames); frame++)
@@ -52,7 +55,14 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay)
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
 
-                DisplaySettings.ApplyRequest(runtime.Screen);
+                if (keptSize is null)
+                {
+                    DisplaySettings.ApplyRequest(runtime.Screen);
+                }
+                else
+                {
+                    runtime.Screen.ClearRequest();
+                }
                 var fitted = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 if (!fitted.IsEmpty && !Raylib.IsWindowMinimized())
                 {
