@@ -1,8 +1,12 @@
 using Roadfold.Art.Painters;
 using Roadfold.Art.Painters.Blocks;
+using Roadfold.Art.Painters.Rouge;
 using Roadfold.Art.Painters.Shell;
 using Roadfold.Art.Painters.Tutorial;
 using Roadfold.Engine.Diagnostics;
+using Roadfold.Engine.Serialization;
+using Roadfold.Engine.Storage;
+using Roadfold.Game.Rouge;
 using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art;
@@ -21,9 +25,13 @@ public sealed class ArtLibrary
     private readonly HashSet<string> reportedMissing = [];
     private readonly DebugLog? log;
 
-    public ArtLibrary(DebugLog? log = null)
+    /// <param name="log">Where a name nobody paints is reported; the console when null.</param>
+    /// <param name="dataFolder">The read-only data folder, whose road tables shape the endless mode's blocks; next to the executable when null.</param>
+    public ArtLibrary(DebugLog? log = null, string? dataFolder = null)
     {
         this.log = log;
+        var folder = dataFolder ?? DataFolders.DefaultReadOnly;
+        Register(RougeArt.Prefix, new RougePainter(() => RougeRoadRows(folder)));
         Register("block/", new BlockPainter());
         Register("block/", new BoardBlockPainter());
         Register("doorMask/", new DoorLeafPainter());
@@ -71,6 +79,20 @@ public sealed class ArtLibrary
         }
 
         return null;
+    }
+
+    /// <summary>The endless mode's default road table, or null when it cannot be read (blocks are then painted plain).</summary>
+    private static List<Int2[]>? RougeRoadRows(string folder)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(DataFolders.Resolve(folder, RougeBlockManager.DefaultRoadFile));
+            return BinaryListSerializer.TryReadInt2ArrayList(bytes, out var rows, out _) ? rows : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A magenta and black checker, impossible to miss on a board.</summary>

@@ -53,7 +53,7 @@ public static class DesktopApp
         var debugLog = new DebugLog();
         var log = new LogCapture(debugLog);
         var runtime = RoadfoldGame.CreateRuntime(options.Folders, log: debugLog);
-        runtime.Textures = new ArtTextureReader(new ArtLibrary(runtime.Log));
+        runtime.Textures = new ArtTextureReader(new ArtLibrary(runtime.Log, runtime.Folders.ReadOnly));
         var entry = options.Scene is { } choice ? choice.Resolve(runtime.Scenes) : runtime.Scenes.Entry(0);
         if (entry is null)
         {

@@ -22,6 +22,9 @@ public sealed class EffectComposer : ISoundComposer
         [Sounds.LampOn.Name] = (-9f, mix => Arpeggio(mix, [79, 86, 91], 0.06d, 0.2d)),
         [Sounds.DoorOpen.Name] = (-8f, DoorOpen),
         [Sounds.Gear.Name] = (-12f, Gear),
+        [Sounds.RougeReveal.Name] = (-13f, mix => Arpeggio(mix, [84, 88, 91], 0.05d, 0.12d)),
+        [Sounds.RougeRevealEnd.Name] = (-10f, RougeRevealEnd),
+        [Sounds.RougeTurn.Name] = (-12f, RougeTurn),
     };
 
     public PcmSound? Compose(string rest, float length)
@@ -42,6 +45,20 @@ public sealed class EffectComposer : ISoundComposer
     {
         mix.Add(0d, Instruments.Mallet(Pitch.Hertz(81), 0.08d));
         mix.Add(0.012d, Instruments.Mallet(Pitch.Hertz(88), 0.05d), 0.4f);
+    }
+
+    /// <summary>The new piece settles: one glassy bell with its octave, soft as a reveal that comes after every move.</summary>
+    private static void RougeRevealEnd(SignalBuffer mix)
+    {
+        mix.Add(0d, Instruments.Bell(Pitch.Hertz(86), 0.3d));
+        mix.Add(0.02d, Instruments.Bell(Pitch.Hertz(98), 0.2d), 0.35f);
+    }
+
+    /// <summary>Two wooden clicks a fourth apart, like a dial turning one notch.</summary>
+    private static void RougeTurn(SignalBuffer mix)
+    {
+        mix.Add(0d, Instruments.Mallet(Pitch.Hertz(76), 0.04d));
+        mix.Add(0.07d, Instruments.Mallet(Pitch.Hertz(81), 0.04d), 0.7f);
     }
 
     /// <summary>A low knock with the wooden tone of the block under it.</summary>

@@ -40,7 +40,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
         audio.Open(runtime.Audio, runtime.Log);
         DisplaySettings.ReportResolutions(runtime.Screen);
         using var fonts = new FontCache();
-        using var textures = new TextureCache(new ArtLibrary(runtime.Log));
+        using var textures = new TextureCache(new ArtLibrary(runtime.Log, runtime.Folders.ReadOnly));
         var drawer = new SceneDrawer(textures, fonts);
         runtime.FrameCapture = new RenderTextureCapture(runtime, drawer);
         var targetFps = int.MinValue;

@@ -27,22 +27,8 @@ public static class FigureFactory
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(board);
-        var figure = scene.CreateObject("Player");
+        var (figure, render) = Body(scene, "Player");
         figure.Tag = Tag;
-        var render = figure.AddComponent<SpriteRenderer>();
-        render.Sprite = FigureClips.Frame(FigureClips.IdleDown, 0);
-        render.SortingOrder = DrawOrder.FigureOrder;
-
-        var trigger = figure.AddComponent<BoxCollider2D>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector2(0.24f, 0.36f);
-        trigger.Offset = new Vector2(0f, 0.18f);
-        figure.AddComponent<Rigidbody2D>();
-
-        var footsteps = figure.AddComponent<AudioSource>();
-        footsteps.Clip = Sounds.Footsteps;
-        footsteps.Loop = true;
-        footsteps.Enabled = false;
 
         var hold = scene.CreateObject("Bag", figure.Transform);
         hold.Tag = PlayerPosition.BagTag;
@@ -63,6 +49,31 @@ public static class FigureFactory
 
         board.playerPosition = position;
         return figure;
+    }
+
+    /// <summary>
+    /// What every walker's object carries: its picture at its feet in front of the board, the trigger that meets
+    /// pieces, a frozen body so the trigger reports, and footsteps that sound while a walk clip says so.
+    /// </summary>
+    public static (SceneObject Figure, SpriteRenderer Render) Body(Scene scene, string name)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var figure = scene.CreateObject(name);
+        var render = figure.AddComponent<SpriteRenderer>();
+        render.Sprite = FigureClips.Frame(FigureClips.IdleDown, 0);
+        render.SortingOrder = DrawOrder.FigureOrder;
+
+        var trigger = figure.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector2(0.24f, 0.36f);
+        trigger.Offset = new Vector2(0f, 0.18f);
+        figure.AddComponent<Rigidbody2D>();
+
+        var footsteps = figure.AddComponent<AudioSource>();
+        footsteps.Clip = Sounds.Footsteps;
+        footsteps.Loop = true;
+        footsteps.Enabled = false;
+        return (figure, render);
     }
 
     /// <summary>Plays once, then stops and clears itself so that the figure shows again.</summary>

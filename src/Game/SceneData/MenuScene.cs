@@ -52,6 +52,8 @@ public static class MenuScene
         var exit = menu.AddComponent<ExitManager>();
         var editor = menu.AddComponent<SceneButton>();
         editor.targetScene = EditorScene;
+        var rouge = scene.CreateObject("Rouge Button").AddComponent<SceneButton>();
+        rouge.targetScene = RougeScene.Name;
         var (settings, settingsOk) = Settings(scene);
 
         // The bar hides while a panel is open, so that the panel's own Back is the only one on screen.
@@ -60,11 +62,12 @@ public static class MenuScene
         cover.target = bar.SceneObject;
         cover.panels = [select.SceneObject, settings];
         Bar(scene, bar, 0, Texts.LevelsButton, () => select.SceneObject.SetActive(true));
-        Bar(scene, bar, 1, Texts.SettingsButton, () => settings.SetActive(true));
-        controller.buildButtonUnlocked = Bar(scene, bar, 2, Texts.EditorButton, editor.GoTo);
-        controller.buildButtonLocked = ShellWidgets.Label(scene, bar, Texts.EditorLocked, new Vector2(BarX(2), -3.55f), 0.2f, BarOrder).SceneObject;
-        Bar(scene, bar, 3, Texts.BackButton, exit.BackToAnim);
-        Bar(scene, bar, 4, Texts.QuitButton, exit.ExitGame);
+        Bar(scene, bar, 1, Texts.RougeButton, rouge.GoTo);
+        Bar(scene, bar, 2, Texts.SettingsButton, () => settings.SetActive(true));
+        controller.buildButtonUnlocked = Bar(scene, bar, 3, Texts.EditorButton, editor.GoTo);
+        controller.buildButtonLocked = ShellWidgets.Label(scene, bar, Texts.EditorLocked, new Vector2(BarX(3), -3.55f), 0.2f, BarOrder).SceneObject;
+        Bar(scene, bar, 4, Texts.BackButton, exit.BackToAnim);
+        Bar(scene, bar, 5, Texts.QuitButton, exit.ExitGame);
         var bookClose = CollectionBookScene.Build(scene);
         WaysBack.Key(menu, exit.BackToAnim, bookClose, selectBack, settingsOk);
         Entrance(scene);
@@ -99,10 +102,11 @@ public static class MenuScene
         (scale.startScale, scale.endScale, scale.time) = (CutsceneParts.IrisFull, 0f, 0.6f);
     }
 
-    private static float BarX(int slot) => -7.2f + (slot * 3f);
+    /// <summary>Six buttons across the 16:9 view, clear of its edges.</summary>
+    private static float BarX(int slot) => -7.25f + (slot * 2.9f);
 
     private static SceneObject Bar(Scene scene, Transform bar, int slot, string text, Action onClick) =>
-        ShellWidgets.Button(scene, bar, text, new Vector4(BarX(slot), -4.25f, 2.6f, 0.7f), BarOrder, onClick).SceneObject;
+        ShellWidgets.Button(scene, bar, text, new Vector4(BarX(slot), -4.25f, 2.5f, 0.7f), BarOrder, onClick).SceneObject;
 
     /// <summary>The plane the puzzle pieces are dragged over, behind everything the pointer can meet.</summary>
     private static BoxCollider3D DragPlane(Scene scene)

@@ -39,6 +39,15 @@ public static class Sounds
 
     public static AudioClip Gear { get; } = new("gear", 0.6f);
 
+    /// <summary>A new Rouge piece fades out of the preview: a soft rising glass sweep.</summary>
+    public static AudioClip RougeReveal { get; } = new("rougeReveal", 0.5f);
+
+    /// <summary>The new piece arrives: a light glassy chime.</summary>
+    public static AudioClip RougeRevealEnd { get; } = new("rougeRevealEnd", 0.6f);
+
+    /// <summary>The piece turns a quarter: a short wooden click pair.</summary>
+    public static AudioClip RougeTurn { get; } = new("rougeTurn", 0.3f);
+
     public static AudioClip TitleMusic { get; } = new(MusicPrefix + "title", 32f);
 
     public static AudioClip MenuMusic { get; } = new(MusicPrefix + "menu", 24f);
@@ -58,7 +67,7 @@ public static class Sounds
     ];
 
     public static IReadOnlyList<AudioClip> Effects { get; } =
-        [Choose, Disappear, SetBlock, CollectBlock, CollectPuzzle, Footsteps, Click, Hover, PageTurn, LampOn, DoorOpen, Gear];
+        [Choose, Disappear, SetBlock, CollectBlock, CollectPuzzle, Footsteps, Click, Hover, PageTurn, LampOn, DoorOpen, Gear, RougeReveal, RougeRevealEnd, RougeTurn];
 
     public static IReadOnlyList<AudioClip> Music { get; } = [TitleMusic, MenuMusic, .. ChapterMusic, CutsceneMusic];
 

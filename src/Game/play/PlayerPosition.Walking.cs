@@ -6,7 +6,7 @@ namespace Roadfold.Game.Play;
 public sealed partial class PlayerPosition
 {
     /// <summary>How close, on each axis, the figure must come to a node to count as having reached it.</summary>
-    public const float ArrivalDistance = 0.02f;
+    public const float ArrivalDistance = FigureStep.ArrivalDistance;
 
     /// <summary>One frame's walking; false when the rest of this frame's update is skipped.</summary>
     private bool Walk(GameManager manager)
@@ -186,16 +186,7 @@ public sealed partial class PlayerPosition
     }
 
     /// <summary>Moves toward the node at the walking speed; true when it is reached on both axes.</summary>
-    private bool Step(Node target)
-    {
-        var at = Transform.Position;
-        var goal = target.GetPos();
-        var toward = goal - new Vector2(at.X, at.Y);
-        var direction = toward == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(toward);
-        var moved = new Vector2(at.X, at.Y) + (direction * velocity * Time.DeltaTime);
-        Transform.Position = new Vector3(moved, at.Z);
-        return MathF.Abs(moved.X - goal.X) < ArrivalDistance && MathF.Abs(moved.Y - goal.Y) < ArrivalDistance;
-    }
+    private bool Step(Node target) => FigureStep.Toward(Transform, target.GetPos(), velocity * Time.DeltaTime);
 
     /// <summary>Keeps the figure in front of or behind its target block's picture; x and y stay.</summary>
     private void SetDepth(Node target)

@@ -62,6 +62,9 @@ public static class Texts
     // The menu, its chapter clock and the level select.
     public const string LevelsButton = "Levels";
 
+    /// <summary>The menu's way into the endless mode.</summary>
+    public const string RougeButton = "Rouge";
+
     public const string SettingsButton = "Settings";
 
     public const string QuitButton = "Quit";

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The endless mode's scene pictures beside the board's own (<see cref="Rouge.RougeSprites"/>): ground tiles, the
+/// reveal's mask frames, the hover marker, the pan hand, the target flag, the reward star and the layer numbers
+/// that rise over a laid block. All are painted under "rouge/".
+/// </summary>
+public static class RougeArt
+{
+    public const string Prefix = "rouge/";
+
+    public const int GroundTileCount = 4;
+
+    /// <summary>Mask frames of each half of a new piece's reveal.</summary>
+    public const int RevealFrames = 8;
+
+    public static Vector2 FlagSize => new(0.5f, 0.9f);
+
+    public static Vector2 RewardSize => new(0.4f, 0.4f);
+
+    public static Vector2 TipSize => new(0.4f, 0.4f);
+
+    public static Sprite HoverMarker { get; } = new(Prefix + "hover", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+
+    public static Sprite MoveIcon { get; } = new(Prefix + "move", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+
+    /// <summary>Pivoted at the foot of its pole, which stands on the target.</summary>
+    public static Sprite TargetFlag { get; } = new(Prefix + "flag", FlagSize, new Vector2(0.2f, 0f));
+
+    public static Sprite RewardMarker { get; } = new(Prefix + "reward", RewardSize, new Vector2(0.5f, 0f));
+
+    public static Sprite LayerNumber(int layer) => new($"{Prefix}tip/{layer}", TipSize, new Vector2(0.5f, 0.5f));
+
+    public static IEnumerable<Sprite> GroundTiles()
+    {
+        for (var variant = 0; variant < GroundTileCount; variant++)
+        {
+            yield return new Sprite($"{Prefix}ground/{variant}", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+        }
+    }
+
+    /// <summary>The first half's frames, from whole to gone; the second half's (in <paramref name="under"/>), from nothing to whole.</summary>
+    public static List<string> RevealMasks(out List<string> under)
+    {
+        under = [];
+        List<string> first = [];
+        for (var frame = 0; frame < RevealFrames; frame++)
+        {
+            first.Add($"{Prefix}reveal/{frame}");
+            under.Add($"{Prefix}revealUnder/{frame}");
+        }
+
+        return first;
+    }
+}

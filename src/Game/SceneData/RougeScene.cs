@@ -1,0 +1,190 @@
+using System.Numerics;
+using Roadfold.Engine.Audio;
+using Roadfold.Engine.Physics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+using Roadfold.Game.Rouge;
+
+namespace Roadfold.Game.SceneData;
+
+/// <summary>
+/// The endless mode's scene: the board on the campaign's grid, the walker, the run controller with its previews
+/// and markers, the targets and rewards, the parameters, the ground, the counters and a way back. The camera stands
+/// still over the opening row and the first target; it does not follow the walker yet.
+/// </summary>
+public static class RougeScene
+{
+    public const string Name = "Rouge";
+
+    /// <summary>World units per second, as the campaign figure walks.</summary>
+    public const float WalkerSpeed = FigureFactory.Velocity;
+
+    /// <summary>The opening row's middle, a little toward the targets, which lie toward larger i.</summary>
+    public static readonly Vector2 View = new(-8.2f, -4.6f);
+
+    /// <summary>Shows the opening and the whole first-target ring at the first target's distance of 8.</summary>
+    public const float ViewSize = 5f;
+
+    /// <summary>A calm, pale grey ground; the six layer colours are the only bright ones.</summary>
+    public static readonly Color Background = Color.FromHex(0xE9E7E4);
+
+    /// <summary>The colour values pieces draw from: every one of the six layer colours.</summary>
+    public static readonly IReadOnlyList<int> Colors = [0, 1, 2, 3, 4, 5];
+
+    /// <summary>
+    /// Reward and prepared blocks: straights and corners, so a reward is reached by a road of a few pieces
+    /// rather than a lucky stair.
+    /// </summary>
+    public static readonly IReadOnlyList<RougeBlockType> RewardTypes =
+    [
+        RougeBlockType.StraightUpRight, RougeBlockType.StraightDownRight, RougeBlockType.CornerRight, RougeBlockType.CornerUp,
+        RougeBlockType.CornerLeft, RougeBlockType.CornerDown, RougeBlockType.Crossing,
+    ];
+
+    public static void Build(Scene scene) => Build(scene, Engine.SeededRandom.DefaultSeed);
+
+    /// <summary>Builds the scene for a run from <paramref name="seed"/>.</summary>
+    public static void Build(Scene scene, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var board = RougeBoardScene.Create(scene);
+        scene.CreateObject("RougeModeReference").AddComponent<RougeModeReference>();
+
+        var camera = MainCamera(scene);
+        var walker = Walker(scene);
+        board.playerPosition = walker;
+
+        var ground = scene.CreateObject("Ground");
+        var fog = ground.AddComponent<FogOfWar>();
+        fog.fogParent = ground;
+        fog.Level0.AddRange(RougeArt.GroundTiles());
+
+        var run = scene.CreateObject("RougeGameManager");
+        var manager = run.AddComponent<RougeGameManager>();
+        manager.seed = seed;
+        manager.mainCamera = camera;
+        manager.gridCollider = GridCollider(scene);
+        manager.colors.AddRange(Colors);
+        manager.audioSource = run.AddComponent<AudioSource>();
+        manager.randomAudio = Sounds.RougeReveal;
+        manager.underRandomAudio = Sounds.RougeRevealEnd;
+        manager.RandomAnim.AddRange(RougeArt.RevealMasks(out var under));
+        manager.UnderRandomAnim.AddRange(under);
+        manager.tmpView = Preview(scene, "Preview", withRowChildren: true);
+        manager.underView = Preview(scene, "Preview Under", withRowChildren: false);
+        manager.nextView = Preview(scene, "Next", withRowChildren: true);
+        manager.nextView.SetActive(false);
+        manager.MouseSpot = Marker(scene, "Mouse Spot", RougeArt.HoverMarker, 1);
+        manager.moveIcon = Marker(scene, "Move Icon", RougeArt.MoveIcon, 30);
+        manager.moveIcon.SetActive(false);
+        manager.targetFlag = Marker(scene, "Target Flag", RougeArt.TargetFlag, 25);
+        manager.layerTip = LayerTipTemplate();
+        board.gameManager = manager;
+
+        var targets = scene.CreateObject("SceneRandomController").AddComponent<SceneRandomController>();
+        targets.rewardsType.AddRange(RewardTypes);
+
+        scene.CreateObject("Camera Controller").AddComponent<RougeGameCameraController>();
+        Counters(scene);
+        WaysBack.ToMenu(scene);
+    }
+
+    private static Camera MainCamera(Scene scene)
+    {
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Presentation.MainCamera.Tag;
+        cameraObject.Transform.Position = new Vector3(View, LevelScene.CameraDepth);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ViewSize;
+        camera.BackgroundColor = Background;
+        camera.CullingMask = ~UiLayer.Mask;
+        UiLayer.CreateCamera(scene);
+        return camera;
+    }
+
+    private static RougePlayerPosition Walker(Scene scene)
+    {
+        var (figure, render) = FigureFactory.Body(scene, "RougePlayer");
+        var walker = figure.AddComponent<RougePlayerPosition>();
+        walker.velocity = WalkerSpeed;
+        var animation = figure.AddComponent<RougePlayerAnimation>();
+        animation.playerAnimationSet = FigureClips.CreateSet();
+        animation.render = render;
+        return walker;
+    }
+
+    /// <summary>Under every cell the camera can reach: the mouse's ray always meets the board.</summary>
+    private static BoxCollider3D GridCollider(Scene scene)
+    {
+        var grid = scene.CreateObject("Grid");
+        grid.Tag = RougeGameManager.GridTag;
+        var collider = grid.AddComponent<BoxCollider3D>();
+        collider.Size = new Vector3(400f, 400f, 1f);
+        return collider;
+    }
+
+    private static SceneObject Preview(Scene scene, string name, bool withRowChildren)
+    {
+        var view = scene.CreateObject(name);
+        var picture = view.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = 20;
+        picture.Color = new Color(1f, 1f, 1f, 0.8f);
+        picture.Material = new Material(name);
+        if (withRowChildren)
+        {
+            for (var child = 0; child < 3; child++)
+            {
+                var row = scene.CreateObject($"Row {child}", view.Transform);
+                row.AddComponent<SpriteRenderer>().SortingOrder = 20;
+                row.SetActive(false);
+            }
+        }
+
+        return view;
+    }
+
+    private static SceneObject Marker(Scene scene, string name, Sprite look, int order)
+    {
+        var marker = scene.CreateObject(name);
+        var picture = marker.AddComponent<SpriteRenderer>();
+        picture.Sprite = look;
+        picture.SortingOrder = order;
+        return marker;
+    }
+
+    /// <summary>A template outside the scene: the run controller copies it over each laid block; it rises, fades and ends itself.</summary>
+    private static SceneObject LayerTipTemplate()
+    {
+        var template = new SceneObject("Layer Tip");
+        var number = template.AddComponent<SpriteRenderer>();
+        number.SortingOrder = 40;
+        var tip = template.AddComponent<LayerTip>();
+        tip.layerNum = number;
+        for (var layer = 1; layer <= RougeBoardScene.LayerCount; layer++)
+        {
+            tip.layers.Add(RougeArt.LayerNumber(layer));
+        }
+
+        var clip = new Engine.Animation.AnimationClip("Tip", 1.2f);
+        clip.Tracks.Add(new Engine.Animation.TransformTrack(string.Empty, Engine.Animation.TransformProperty.LocalScale, (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, Vector3.One)));
+        clip.Tracks.Add(new Engine.Animation.AlphaTrack(string.Empty, (0.8f, 1f), (1.2f, 0f)));
+        clip.Events.Add(new Engine.Animation.AnimationEvent(1.2f, nameof(LayerTip.EndTip)));
+        var play = template.AddComponent<Engine.Animation.FrameAnimation>();
+        play.Clip = clip;
+        return template;
+    }
+
+    /// <summary>The steps and the score in the top right corner, the key charges under them.</summary>
+    private static void Counters(Scene scene)
+    {
+        var panel = ShellWidgets.Card(scene, "Counters", null, "panel", new Vector4(6.4f, 4f, 4.2f, 1.5f), 50);
+        var ui = panel.SceneObject.AddComponent<RougeUIManager>();
+        ShellWidgets.Label(scene, panel.Transform, "Steps", new Vector2(-1.1f, 0.35f), 0.26f, 51);
+        ShellWidgets.Label(scene, panel.Transform, "Score", new Vector2(1.1f, 0.35f), 0.26f, 51);
+        ui.currentStep = ShellWidgets.Label(scene, panel.Transform, "0", new Vector2(-1.1f, -0.15f), 0.42f, 51);
+        ui.currentScore = ShellWidgets.Label(scene, panel.Transform, "0", new Vector2(1.1f, -0.15f), 0.42f, 51);
+        ui.charges = ShellWidgets.Label(scene, null, string.Empty, new Vector2(5.4f, 2.9f), 0.22f, 51);
+        ShellWidgets.Label(scene, null, "Left button: lay the piece   Right button: look around   R D S: the piece keys   Esc: menu", new Vector2(0f, -4.6f), 0.2f, 51);
+    }
+}

@@ -1,0 +1,114 @@
+using Roadfold.Game.Board;
+using Roadfold.Game.Rouge;
+
+namespace Roadfold.Game.Tests.Rouge;
+
+public sealed class RougeRunEndToEndTests
+{
+    private const int Placements = 300;
+
+    /// <summary>A seed whose scripted run never runs out of pieces that fit; a run can, as the counters never end it.</summary>
+    private const int Seed = 4242;
+
+    [Fact]
+    public void A_scripted_player_lays_300_pieces_without_an_error_the_counters_follow_the_rules_and_a_replay_is_the_same_run()
+    {
+        var first = Play(Seed);
+
+        Assert.Equal(string.Empty, first.Errors);
+        Assert.Equal(Placements, first.Placed);
+
+        // Steps: 50 - one per piece + 50 per target + 3 per bridge + 1 per closed block; points: 200 per target,
+        // 100 per reward, 30 per bridge, 5 per closed block. What the closed blocks paid is read off the steps.
+        var closedBlocks = first.Steps - RougeGameManager.StartSteps + first.Placed - (RougeGameManager.TargetSteps * first.Targets) - (RougeGraphManager.BridgeSteps * first.Bridges);
+        Assert.True(closedBlocks >= 0, $"Steps fell below the rules: {first}");
+        Assert.Equal(
+            (RougeGameManager.TargetScore * first.Targets) + (SceneRandomController.RewardScore * first.Rewards) + (RougeGraphManager.BridgeScore * first.Bridges) + (5 * closedBlocks),
+            first.Score);
+        Assert.Equal(first, Play(Seed));
+    }
+
+    private sealed record Outcome(int Placed, int Steps, int Score, int Targets, int Rewards, int Bridges, string Board, string Errors);
+
+    /// <summary>
+    /// Lays pieces next to the blocks laid most recently, trying their neighbours in a fixed order; when the piece
+    /// fits nowhere it is redrawn (D, then S), and with no charges left the next neighbours are tried.
+    /// </summary>
+    private static Outcome Play(int seed)
+    {
+        using var run = new RougeRun(seed);
+        var targets = 0;
+        var lastTarget = RougeRun.Targets.target;
+        var rewardsAtStart = RougeRun.Targets.currentRewards.Count;
+        var placed = 0;
+        for (var round = 0; placed < Placements; round++)
+        {
+            Assert.True(round < Placements * 10, $"The scripted player is stuck after {placed} pieces with a {RougeRun.Manager.type}, charges {RougeRun.Manager.rotateCount} {RougeRun.Manager.freshCount} {RougeRun.Manager.deadCount}, layer {RougeRun.Manager.layer}.");
+            if (LayTowardTarget(run))
+            {
+                placed++;
+            }
+            else
+            {
+                run.Press(NextKey(RougeRun.Manager));
+            }
+
+            run.Game.Step(4);
+            if (RougeRun.Targets.target != lastTarget)
+            {
+                targets++;
+                lastTarget = RougeRun.Targets.target;
+            }
+        }
+
+        var manager = RougeRun.Manager;
+        var bridges = RougeRun.Board.blocks.Values.Count(block => block.type.IsBridge());
+        var board = string.Join(";", RougeRun.Board.blocks.Values.Select(b => $"{b.layer},{b.index},{(int)b.type}"));
+        return new Outcome(placed, manager.restStep, manager.score, manager.TargetsPaid, rewardsAtStart - RougeRun.Targets.currentRewards.Count, bridges, board, string.Join(" | ", run.Game.Errors));
+    }
+
+
+
+    /// <summary>A piece that fits nowhere is turned when a turn makes it fit, else redrawn, else traded for a dead end.</summary>
+    private static Engine.Input.Key NextKey(RougeGameManager manager) =>
+        manager.rotateCount > 0 && PieceDraws.Turned((int)manager.type) is { } turned && BestCell((RougeBlockType)turned) is not null ? Engine.Input.Key.R
+        : manager.freshCount > 0 ? Engine.Input.Key.D
+        : Engine.Input.Key.S;
+
+    /// <summary>Lays the piece on <see cref="BestCell"/> with the mouse; false when it fits nowhere.</summary>
+    private static bool LayTowardTarget(RougeRun run) => BestCell(RougeRun.Manager.type) is { } chosen && run.TryLay(chosen);
+
+    /// <summary>
+    /// Looks, like a player scanning the board, for the cell beside a laid block where a piece of
+    /// <paramref name="type"/> would land that lies nearest the target; null when it fits nowhere.
+    /// </summary>
+    private static GridCell? BestCell(RougeBlockType type)
+    {
+        var board = RougeRun.Board;
+        var goal = RougeRun.Manager.target;
+        GridCell? best = null;
+        var bestDistance = int.MaxValue;
+        foreach (var block in board.blocks.Values.ToList())
+        {
+            var cell = RougeRun.Grid.GetNewCoordinate(block.index);
+            foreach (var slot in (int[])[0, 1, 2, 5, 6, 7, 8, 9])
+            {
+                var next = NeighborSlot.Of(cell, slot);
+                var index = RougeRun.Grid.GetIndex(next);
+                var distance = Math.Abs(next.I - goal.I) + Math.Abs(next.J - goal.J);
+                if (index == MapGrid.NoGridIndex || distance >= bestDistance)
+                {
+                    continue;
+                }
+
+                var layer = board.CheckLayer(next, type);
+                if (layer != 0 && board.CheckPos(layer, index))
+                {
+                    (best, bestDistance) = (next, distance);
+                }
+            }
+        }
+
+        return best;
+    }
+}
