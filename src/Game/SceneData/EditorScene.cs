@@ -56,8 +56,9 @@ public static class EditorScene
         controller.tmpView = Preview(scene);
 
         scene.CreateObject("SaveAndLoad").AddComponent<SaveAndLoad>();
+        var (_, closeNameBox) = EditorPanels.Build(scene);
         scene.CreateObject("Editor Opening").AddComponent<EditorOpening>();
-        WaysBack.ToMenu(scene);
+        WaysBack.ToMenu(scene, closeNameBox);
     }
 
     private static Camera ViewCamera(Scene scene, string name, ViewRect frame, float depth)

@@ -7,12 +7,13 @@ public sealed class EditorOpening : Behaviour
 {
     protected override void Start()
     {
-        if (CameraController.Instance is not { } controller)
+        if (EditorUIManager.Instance is not { } panel)
         {
             return;
         }
 
-        controller.ChangeMainCameraSquare();
-        controller.ChangeSmallCameraBlock();
+        panel.SquareButton();
+        panel.SmallBlockButton();
+        panel.RoadMenu();
     }
 }

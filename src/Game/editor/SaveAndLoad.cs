@@ -35,6 +35,9 @@ public sealed class SaveAndLoad : Behaviour
     /// <summary>The name <see cref="data"/> and <see cref="data2"/> were last written under or read from.</summary>
     private string? savedPath;
 
+    /// <summary>The name the board was last saved under or loaded from; null before either.</summary>
+    public string? SavedPath => savedPath;
+
     private string Folder => Game.Folders.ReadOnly;
 
     protected override void Awake() => Instance = this;
