@@ -86,7 +86,11 @@ public sealed class EditorUIManager : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
+        if (!Shell.FirstInstance.IsHeld(Instance, this))
+        {
+            Instance = this;
+        }
+
         colors = LayerColors.All;
     }
 

@@ -30,7 +30,13 @@ public sealed class ImagineGroupController : Behaviour
     /// <summary>The block view's duplicated rows by (container number, group number).</summary>
     public Dictionary<(int Container, int Group), SceneObject> groups = [];
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake()
+    {
+        if (!Shell.FirstInstance.IsHeld(Instance, this))
+        {
+            Instance = this;
+        }
+    }
 
     protected override void Start()
     {
