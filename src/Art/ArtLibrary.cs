@@ -53,6 +53,7 @@ public sealed class ArtLibrary
         Register(MapClickFactory.MaskName, new ClickMaskPainter());
         Register(TutorialSprites.Prefix, new TutorialPainter());
         Register(EditorSprites.Prefix, new EditorPainter());
+        Register(Game.Levels.Chapter4.DesertSprites.Prefix, new Painters.Desert.DesertPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

@@ -63,6 +63,23 @@ public abstract class LevelScript : Behaviour
     /// <summary>Once, when the scene starts.</summary>
     protected abstract void OpeningStep();
 
+    /// <summary>The one-time dressing of the loaded board; it ends by setting <see cref="isLoad"/>.</summary>
+    protected virtual void DressBoard() => isLoad = true;
+
+    /// <summary>
+    /// The frame step's gate: false until the level is loaded; on the first frame it is, the board is dressed
+    /// (<see cref="DressBoard"/>); true from then on, when the rest of the frame step runs.
+    /// </summary>
+    protected bool BoardDressed()
+    {
+        if (!isLoad && LevelLoaded)
+        {
+            DressBoard();
+        }
+
+        return isLoad;
+    }
+
     /// <summary>Every frame.</summary>
     protected abstract void FrameStep();
 

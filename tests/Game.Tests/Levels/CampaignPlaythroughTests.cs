@@ -1,3 +1,4 @@
+using Roadfold.Game.Levels.Chapter4;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
@@ -5,7 +6,7 @@ using static Roadfold.Game.Tests.Levels.CampaignRig;
 namespace Roadfold.Game.Tests.Levels;
 
 /// <summary>
-/// Each level of chapters 2 and 3 solved by its replay from the first frame: the figure walks out over the final
+/// Each level of chapters 2 to 4 solved by its replay from the first frame: the figure walks out over the final
 /// cell, the level end records the level's progress, and the collectibles the script hands out are set, in the
 /// game's flags and in the saved "/collection".
 /// </summary>
@@ -14,6 +15,7 @@ public sealed class CampaignPlaythroughTests
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { "Level2One", "level2one.txt", [Level2OneFlag] },
+        { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
     };
 
     private const int Level2OneFlag = Game.Levels.Chapter2.Level2One.Collectible;

@@ -43,12 +43,19 @@ public static class Level4OneNewCells
     /// <summary>Grid indices 2921, 3002.</summary>
     public static readonly int[] Machine = [2921, 3002];
 
+    /// <summary>Layer 3, grid index 2921.</summary>
+    public const int Gear = 2921;
+
+    public static readonly CellKey GearKey = new(3, 2921);
+
+    public static readonly GridCell GearCell = new(7, -4);
+
     /// <summary>Layer 3, grid index 3002.</summary>
-    public const int CollectSpot = 3002;
+    public const int SecondFound = 3002;
 
-    public static readonly CellKey CollectSpotKey = new(3, 3002);
+    public static readonly CellKey SecondFoundKey = new(3, 3002);
 
-    public static readonly GridCell CollectSpotCell = new(8, -4);
+    public static readonly GridCell SecondFoundCell = new(8, -4);
 
     /// <summary>Layer 3, grid index 2998.</summary>
     public const int Signal = 2998;
