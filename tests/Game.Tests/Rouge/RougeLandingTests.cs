@@ -16,15 +16,17 @@ public sealed class RougeLandingTests
         [.. graph.preCheckNode.Select((n, k) => (n.blockIndex, k < graph.preCheckNodeSelf.Count ? graph.preCheckNodeSelf[k].blockIndex : -1))];
 
     [Theory]
-    [InlineData(RougeBlockType.Plain, NeighborSlot.Below, 3, 4)]
-    [InlineData(RougeBlockType.Plain, NeighborSlot.UpperLeft, 2, 2)]
-    [InlineData(RougeBlockType.Crossing, NeighborSlot.UpperLeft, 2, 0)]
-    [InlineData(RougeBlockType.DeadEndUpRight, NeighborSlot.UpperLeft, 2, 2)]
-    [InlineData(RougeBlockType.Roof1, NeighborSlot.UpperLeft, 2, 0)]
-    public void A_roof_lands_on_a_plain_block_below_or_beside_a_block_that_does_not_face_it(RougeBlockType neighbour, int slot, int layer, int expected)
+    [InlineData(RougeBlockType.Plain, NeighborSlot.Below, 3, true, 4)]
+    [InlineData(RougeBlockType.Plain, NeighborSlot.Below, 3, false, 4)]
+    [InlineData(RougeBlockType.Plain, NeighborSlot.UpperLeft, 2, true, 2)]
+    [InlineData(RougeBlockType.Plain, NeighborSlot.UpperLeft, 2, false, 0)]
+    [InlineData(RougeBlockType.Crossing, NeighborSlot.UpperLeft, 2, true, 0)]
+    [InlineData(RougeBlockType.DeadEndUpRight, NeighborSlot.UpperLeft, 2, true, 2)]
+    [InlineData(RougeBlockType.Roof1, NeighborSlot.UpperLeft, 2, true, 0)]
+    public void A_roof_lands_on_a_plain_block_below_or_beside_an_unlocked_block_that_does_not_face_it(RougeBlockType neighbour, int slot, int layer, bool unlocked, int expected)
     {
         using var board = new RougeTestBoard();
-        board.Put(layer, At(slot), neighbour);
+        board.Put(layer, At(slot), neighbour, unlocked);
 
         Assert.Equal(expected, board.Graph.CheckLayer(Cell, RougeBlockType.Roof2));
         Assert.Equal(expected, board.Graph.currentLayer);
