@@ -64,6 +64,37 @@ public sealed class TutorialSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_goal_s_light_and_the_gap_s_outline_show_from_the_start()
+    {
+        rig.Dress();
+
+        foreach (var name in new[] { "Exit Beacon", "Gap Outline" })
+        {
+            var look = rig.Game.Runtime.Find(name)?.GetComponent<Engine.Rendering.SpriteRenderer>();
+            Assert.True(look is { Enabled: true, Sprite: not null }, $"{name} does not show.");
+        }
+    }
+
+    [Fact]
+    public void The_hand_pointing_at_the_satchel_goes_as_the_bag_opens_and_no_hint_sits_on_the_gap()
+    {
+        rig.Dress();
+        var script = rig.Script;
+        script.OpenGuide();
+        rig.Step();
+        Assert.True(script.mousePointGuide!.ActiveInHierarchy);
+
+        TutorialRig.Manager.BagMenu();
+        rig.Step();
+        Assert.False(script.mousePointGuide.ActiveInHierarchy);
+
+        // The hold hint's bubble stands clear of the gap's cell.
+        var gap = BoardPoints.Top(Level1Cells.BridgingCell);
+        var bubble = script.GuideUI!.Transform.Position;
+        Assert.True(MathF.Abs(bubble.X - gap.X) > TutorialSprites.BubbleSize.X || bubble.Y + TutorialSprites.BubbleSize.Y < gap.Y - Game.IsoCell.BlockSize.Y);
+    }
+
+    [Fact]
     public void The_scenes_cells_are_the_level_files_cells()
     {
         rig.Dress();

@@ -78,7 +78,7 @@ internal static class BubblePictures
         }
 
         HandShape.Draw(canvas, new SKPoint(feet.X + 0.02f, feet.Y + 0.2f), 0.42f);
-        Satchel(canvas, new SKPoint(centre.X + 0.36f, centre.Y - 0.05f));
+        Satchel(canvas, new SKPoint(centre.X + 0.33f, centre.Y - 0.08f));
     }
 
     /// <summary>A glowing piece drops along a dashed arrow into the gap between two tiles.</summary>
@@ -143,13 +143,16 @@ internal static class BubblePictures
         canvas.DrawCircle(feet.X, feet.Y + 0.27f, 0.065f, fill);
     }
 
+    /// <summary>The bag as the satchel button draws it, wider than tall with its flap and clasp, so it never reads as a padlock.</summary>
     private static void Satchel(SKCanvas canvas, SKPoint centre)
     {
-        using var leather = ArtCanvas.Fill(ArtCanvas.Mix(TutorialInk.Accent, TutorialInk.Line, 0.35f));
-        canvas.DrawRoundRect(new SKRect(centre.X - 0.15f, centre.Y - 0.12f, centre.X + 0.15f, centre.Y + 0.1f), 0.05f, 0.05f, leather);
-        using var strap = ArtCanvas.Stroke(TutorialInk.Line, 0.025f);
-        canvas.DrawArc(new SKRect(centre.X - 0.1f, centre.Y + 0.02f, centre.X + 0.1f, centre.Y + 0.2f), 0f, 180f, false, strap);
-        using var flap = ArtCanvas.Fill(TutorialInk.Lamp);
-        canvas.DrawCircle(centre.X, centre.Y, 0.03f, flap);
+        using var strap = ArtCanvas.Stroke(TutorialInk.Line, 0.03f);
+        canvas.DrawArc(new SKRect(centre.X - 0.12f, centre.Y + 0.02f, centre.X + 0.12f, centre.Y + 0.24f), 0f, 180f, false, strap);
+        using var leather = ArtCanvas.Fill(ArtCanvas.Mix(TutorialInk.Accent, TutorialInk.Line, 0.25f));
+        canvas.DrawRoundRect(new SKRect(centre.X - 0.2f, centre.Y - 0.13f, centre.X + 0.2f, centre.Y + 0.11f), 0.05f, 0.05f, leather);
+        using var flap = ArtCanvas.Fill(ArtCanvas.Mix(TutorialInk.Accent, TutorialInk.Line, 0.5f));
+        canvas.DrawRoundRect(new SKRect(centre.X - 0.2f, centre.Y - 0.01f, centre.X + 0.2f, centre.Y + 0.11f), 0.05f, 0.05f, flap);
+        using var clasp = ArtCanvas.Fill(TutorialInk.Lamp);
+        canvas.DrawRoundRect(new SKRect(centre.X - 0.04f, centre.Y - 0.05f, centre.X + 0.04f, centre.Y + 0.01f), 0.015f, 0.015f, clasp);
     }
 }

@@ -37,9 +37,10 @@ internal static class TutorialGuides
         script.textTip.SceneObject.SetActive(true);
         script.click = TappingHand(scene);
         script.fade2 = ArrivalRing(scene);
-        script.GuideUI = Bubble(scene, "Hold Tip", "hold", BoardPoints.Top(Level1Cells.ReleaseCell) + new Vector2(0.85f, 0.5f)).SceneObject;
+        // Below and left of the figure, clear of the stair and the gap it leads to.
+        script.GuideUI = Bubble(scene, "Hold Tip", "hold", BoardPoints.Top(Level1Cells.ReleaseCell) + new Vector2(-1.15f, -1.25f)).SceneObject;
         script.bagGuide = HoldingHand(scene);
-        BagHint(scene, script, view);
+        BagHint(scene, script, view, LevelScene.Components<Play.GameManager>(scene).Single().bagUI!);
         GapOutline(scene);
         script.fade = Ghost(scene);
         script.putGuide = PointingHand(scene, "Put Guide", BoardPoints.Top(Level1Cells.BridgingCell) + new Vector2(0f, 0.1f));
@@ -118,10 +119,16 @@ internal static class TutorialGuides
     /// The bag's part of the hints, carried by the camera as the bag is, so it stays on it: a hand pointing down at
     /// the satchel, then a circle round the piece's button in the open bag and a dashed path from there to the gap.
     /// </summary>
-    private static void BagHint(Scene scene, Level1 script, Transform view)
+    private static void BagHint(Scene scene, Level1 script, Transform view, SceneObject satchel)
     {
         var hint = scene.CreateObject("Bag Hint", view);
-        var pointer = ScenePictures.Picture(scene, "Point At Bag", hint.Transform, HandSprite(), Vector3.Zero, BagFactory.IconOrder + 2).SceneObject;
+
+        // The hand points at the satchel only while the satchel shows: it goes as the bag opens.
+        var atSatchel = scene.CreateObject("At Satchel", hint.Transform);
+        var follow = hint.AddComponent<ShownWith>();
+        follow.target = atSatchel;
+        follow.source = satchel;
+        var pointer = ScenePictures.Picture(scene, "Point At Bag", atSatchel.Transform, HandSprite(), Vector3.Zero, BagFactory.IconOrder + 2).SceneObject;
         var above = Satchel + new Vector3(-0.1f, 0.75f, -0.1f);
         pointer.Transform.LocalPosition = above;
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
