@@ -9,16 +9,18 @@ internal sealed class BenchRuntime : IDisposable
 {
     private readonly string root;
 
-    public BenchRuntime()
+    /// <param name="make">Makes the runtime over the folders (the game's own, with its build list, for one); a bare runtime without it.</param>
+    public BenchRuntime(Func<DataFolders, GameRuntime>? make = null)
     {
         root = Directory.CreateTempSubdirectory("roadfold-bench-").FullName;
         var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
-        foreach (var file in Directory.GetFiles(ShippedData()))
+        foreach (var file in Directory.GetFiles(Checkout.Data))
         {
             File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
         }
 
-        Runtime = new GameRuntime(new DataFolders(data, Path.Combine(root, "save")), persistPreferences: false);
+        var folders = new DataFolders(data, Path.Combine(root, "save"));
+        Runtime = make?.Invoke(folders) ?? new GameRuntime(folders, persistPreferences: false);
         Runtime.Log.WriteToConsole = false;
     }
 
@@ -36,17 +38,4 @@ internal sealed class BenchRuntime : IDisposable
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
-
-    private static string ShippedData()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Roadfold.slnx")))
-            {
-                return Path.Combine(folder.FullName, "data");
-            }
-        }
-
-        throw new DirectoryNotFoundException("The benchmarks run inside a Roadfold checkout.");
-    }
 }

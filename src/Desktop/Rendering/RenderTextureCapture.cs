@@ -33,7 +33,7 @@ internal sealed class RenderTextureCapture(GameRuntime runtime, SceneDrawer draw
 
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(SceneDrawer.Premultiplied(clear));
-            var seen = runtime.DrawList.All().Where(entry => (cullingMask & (1 << entry.Renderer.SceneObject.Layer)) != 0);
+            var seen = runtime.DrawList.All().Where(entry => (cullingMask & (1 << entry.Renderer.SceneObject.Layer)) != 0).ToArray();
             drawer.DrawRenderers(seen, new ViewProjection(camera, new Rectangle(0, 0, width, height)));
             Raylib.EndTextureMode();
             return EncodePng(target.Texture);

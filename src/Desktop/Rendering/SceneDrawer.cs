@@ -19,9 +19,11 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
     /// <summary>Loads what this frame's texts need; call before <see cref="Raylib.BeginDrawing"/>.</summary>
     public void Prepare(GameRuntime runtime)
     {
-        foreach (var (renderer, _) in runtime.DrawList.All())
+        // Lists are walked by index here: a foreach over a read-only list would box its enumerator every frame.
+        var all = runtime.DrawList.All();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (renderer is TextRenderer text)
+            if (all[i].Renderer is TextRenderer text)
             {
                 fonts.Require(text.Text);
             }
@@ -32,8 +34,10 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
 
     public void Draw(GameRuntime runtime, Letterbox view)
     {
-        foreach (var camera in runtime.Cameras())
+        var cameras = runtime.Cameras();
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var projection = new ViewProjection(camera, view);
             var (x, y, width, height) = projection.Scissor;
             if (width <= 0 || height <= 0)
@@ -57,12 +61,12 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
     /// Draws <paramref name="renderers"/>, already in draw order, into whatever target is bound (the window or a
     /// render texture) through one camera's projection; leaves the blend at plain alpha.
     /// </summary>
-    public void DrawRenderers(IEnumerable<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
+    public void DrawRenderers(IReadOnlyList<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (var (renderer, _) in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            switch (renderer)
+            switch (renderers[i].Renderer)
             {
                 case SpriteRenderer sprite:
                     DrawSprite(sprite, projection);

@@ -45,6 +45,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
         runtime.FrameCapture = new RenderTextureCapture(runtime, drawer);
         var targetFps = int.MinValue;
         var view = Letterbox.Fit(width, height);
+        var polled = new RawInput();
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !runtime.QuitRequested && (frames is null || frame <= frames); frame++)
@@ -71,7 +72,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
                     runtime.Screen.Height = view.Height;
                 }
 
-                var input = InputPoller.Poll(view);
+                var input = InputPoller.Poll(view, polled);
                 replay.Apply(runtime.Time.FrameCount + 1, input, runtime);
                 runtime.Step(Raylib.GetFrameTime(), input);
                 audio.Update();

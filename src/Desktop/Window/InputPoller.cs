@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Roadfold.Engine.Input;
 
@@ -14,9 +15,10 @@ internal static class InputPoller
         (Engine.Input.MouseButton.Middle, Raylib_cs.MouseButton.Middle),
     ];
 
-    public static RawInput Poll(Letterbox view)
+    /// <summary>Fills <paramref name="raw"/> with this frame's input; the window passes the same object every frame.</summary>
+    public static RawInput Poll(Letterbox view, RawInput raw)
     {
-        var raw = new RawInput();
+        raw.Reset();
         var mouse = Raylib.GetMousePosition();
         raw.MousePosition = new Vector2(mouse.X - view.X, view.Top + view.Height - mouse.Y);
         foreach (var (engine, raylib) in Buttons)
@@ -47,9 +49,25 @@ internal static class InputPoller
 
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
-            raw.TypedCharacters.AddRange(char.ConvertFromUtf32(codepoint));
+            AddCharacters(raw, codepoint);
         }
 
         return raw;
+    }
+
+    /// <summary>A code point as one or two UTF-16 characters, without making a string.</summary>
+    private static void AddCharacters(RawInput raw, int codepoint)
+    {
+        if (!Rune.TryCreate(codepoint, out var rune))
+        {
+            return;
+        }
+
+        Span<char> pair = stackalloc char[2];
+        var count = rune.EncodeToUtf16(pair);
+        for (var i = 0; i < count; i++)
+        {
+            raw.TypedCharacters.Add(pair[i]);
+        }
     }
 }

@@ -12,6 +12,7 @@ namespace Roadfold.Engine.Input;
 public sealed class InputScriptPlayer(InputScript script)
 {
     private int next;
+    private readonly RawInput scripted = new();
     private bool holding;
     private Vector2 position;
 
@@ -57,12 +58,15 @@ public sealed class InputScriptPlayer(InputScript script)
         }
     }
 
-    /// <summary>A frame's input from the script alone, for headless runs and tests.</summary>
+    /// <summary>
+    /// A frame's input from the script alone, for headless runs and tests. The same object is filled again by the
+    /// next call, so a run makes no input object per frame.
+    /// </summary>
     public RawInput Next(int frame, GameRuntime runtime)
     {
-        var raw = new RawInput();
-        Apply(frame, raw, runtime);
-        return raw;
+        scripted.Reset();
+        Apply(frame, scripted, runtime);
+        return scripted;
     }
 
     private static Vector2 ToPixels(PointerEvent item, GameRuntime runtime)
@@ -86,8 +90,10 @@ public sealed class InputScriptPlayer(InputScript script)
     private static Rendering.Camera? TopCamera(GameRuntime runtime)
     {
         Rendering.Camera? best = null;
-        foreach (var camera in runtime.Cameras())
+        var cameras = runtime.Cameras();
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (best is null || camera.Depth > best.Depth)
             {
                 best = camera;

@@ -27,6 +27,15 @@ public sealed class RawInput
     /// <summary>Touches of a real touch screen; when empty, the left mouse button stands in for one finger.</summary>
     public List<Touch> Touches { get; } = [];
 
+    /// <summary>Back to no input at all, held buttons and keys included, so a backend can fill the same object every frame.</summary>
+    public void Reset()
+    {
+        Clear();
+        Array.Clear(ButtonsHeld);
+        KeysHeld.Clear();
+        MousePosition = Vector2.Zero;
+    }
+
     public void Clear()
     {
         Array.Clear(ButtonsPressed);

@@ -13,6 +13,9 @@ public sealed class PhysicsWorld
     // removes them in one pass instead of one search each.
     private int destroyed;
 
+    // The live colliders of one trigger pass and whether each has a body, reused from step to step.
+    private readonly List<(BoxCollider2D Box, bool HasBody)> live = [];
+
     internal void Add(Component component)
     {
         switch (component)
@@ -91,26 +94,28 @@ public sealed class PhysicsWorld
         return found;
     }
 
-    /// <summary>Overlapping pairs in which one side is a trigger and one side has a body, each pair once.</summary>
-    internal IEnumerable<(BoxCollider2D A, BoxCollider2D B)> TriggerContacts()
+    /// <summary>Fills <paramref name="into"/> with the overlapping pairs in which one side is a trigger and one side has a body, each pair once.</summary>
+    internal void CollectTriggerContacts(List<(BoxCollider2D A, BoxCollider2D B)> into)
     {
         Compact();
-        var live = colliders2D.Where(b => b.IsLive).ToArray();
-        for (var i = 0; i < live.Length; i++)
+        live.Clear();
+        foreach (var box in colliders2D)
         {
-            for (var j = i + 1; j < live.Length; j++)
+            if (box.IsLive)
             {
-                var a = live[i];
-                var b = live[j];
-                if (a.SceneObject == b.SceneObject || !(a.IsTrigger || b.IsTrigger)
-                    || (a.GetComponent<Rigidbody2D>() is null && b.GetComponent<Rigidbody2D>() is null))
-                {
-                    continue;
-                }
+                live.Add((box, box.GetComponent<Rigidbody2D>() is not null));
+            }
+        }
 
-                if (a.Overlaps(b))
+        for (var i = 0; i < live.Count; i++)
+        {
+            for (var j = i + 1; j < live.Count; j++)
+            {
+                var (a, aBody) = live[i];
+                var (b, bBody) = live[j];
+                if (a.SceneObject != b.SceneObject && (a.IsTrigger || b.IsTrigger) && (aBody || bBody) && a.Overlaps(b))
                 {
-                    yield return (a, b);
+                    into.Add((a, b));
                 }
             }
         }

@@ -11,6 +11,8 @@ namespace Roadfold.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    private Func<SceneObject, bool>? drawsTest;
+
     public bool Enabled { get; set; } = true;
 
     /// <summary>Half the visible height in world units.</summary>
@@ -52,6 +54,9 @@ public sealed class Camera : Component
     }
 
     public bool Draws(SceneObject item) => (CullingMask & (1 << item.Layer)) != 0;
+
+    /// <summary><see cref="Draws"/> as one delegate made once, for the pointer's hit tests of every frame (a clone makes its own).</summary>
+    internal Func<SceneObject, bool> DrawsTest => drawsTest is { } test && ReferenceEquals(test.Target, this) ? test : drawsTest = Draws;
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {

@@ -28,14 +28,22 @@ public sealed class DrawList
 
     public int Count => renderers.Count - destroyed;
 
+    /// <summary>Changes whenever a renderer joins or leaves the list.</summary>
+    public long Version { get; private set; }
+
     internal void Add(Renderer renderer)
     {
         renderer.Sequence = sequence++;
         renderers.Add(renderer);
+        Version++;
     }
 
     /// <summary>Called when one of the renderers has just been destroyed.</summary>
-    internal void NoteDestroyed() => destroyed++;
+    internal void NoteDestroyed()
+    {
+        destroyed++;
+        Version++;
+    }
 
     /// <summary>The visible renderers that <paramref name="camera"/> draws, in draw order. The list is reused by the next call.</summary>
     public IReadOnlyList<(Renderer Renderer, float Z)> For(Camera camera)

@@ -19,6 +19,9 @@ public sealed class GameRuntime
     private readonly PointerDispatch pointer;
     private readonly UiPointerDispatch uiPointer;
     private readonly List<Camera> cameras = [];
+    private readonly List<Camera> camerasByDepth = [];
+    private readonly List<Camera> camerasTopFirst = [];
+    private readonly List<(BoxCollider2D A, BoxCollider2D B)> contacts = [];
 
     /// <param name="log">
     /// The debug log to write to; a backend that captures errors passes one with its capture attached, so that what
@@ -114,8 +117,34 @@ public sealed class GameRuntime
         Audio.Flush();
     }
 
-    /// <summary>The cameras of the loaded scenes that draw, lowest depth first.</summary>
-    public IEnumerable<Camera> Cameras() => cameras.Where(c => c.IsVisible).OrderBy(c => c.Depth);
+    /// <summary>The cameras of the loaded scenes that draw, lowest depth first (equal depths in creation order). The list is reused by the next call.</summary>
+    public IReadOnlyList<Camera> Cameras() => SortedCameras(camerasByDepth, topFirst: false);
+
+    /// <summary>As <see cref="Cameras"/>, highest depth first (equal depths still in creation order), as hit tests walk them.</summary>
+    public IReadOnlyList<Camera> CamerasTopFirst() => SortedCameras(camerasTopFirst, topFirst: true);
+
+    /// <summary>
+    /// The first drawing camera with <paramref name="tag"/>, in the active scene before the surviving one, or null;
+    /// a walk over the cameras only, so a behaviour may ask every frame.
+    /// </summary>
+    public Camera? CameraWithTag(string tag)
+    {
+        Camera? survivor = null;
+        foreach (var camera in cameras)
+        {
+            if (camera.IsVisible && camera.SceneObject.CompareTag(tag))
+            {
+                if (camera.SceneObject.Scene == Scenes.Active)
+                {
+                    return camera;
+                }
+
+                survivor ??= camera;
+            }
+        }
+
+        return survivor;
+    }
 
     public SceneObject Instantiate(SceneObject template, Transform? parent = null)
     {
@@ -173,8 +202,47 @@ public sealed class GameRuntime
         }
         catch (Exception error)
         {
-            Log.Error($"{behaviour.GetType().Name} on '{behaviour.SceneObject.Name}': {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
+            LogCallback(behaviour, error);
         }
+    }
+
+    /// <summary>As <see cref="Call(Behaviour, Action{Behaviour})"/> with an argument, so that a static callback needs no closure.</summary>
+    internal void Call<TArgument>(Behaviour behaviour, TArgument argument, Action<Behaviour, TArgument> call)
+    {
+        try
+        {
+            call(behaviour, argument);
+        }
+        catch (Exception error)
+        {
+            LogCallback(behaviour, error);
+        }
+    }
+
+    private void LogCallback(Behaviour behaviour, Exception error) =>
+        Log.Error($"{behaviour.GetType().Name} on '{behaviour.SceneObject.Name}': {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
+
+    /// <summary>Refills <paramref name="into"/> with the drawing cameras by depth; a stable insertion sort, as the few cameras need.</summary>
+    private List<Camera> SortedCameras(List<Camera> into, bool topFirst)
+    {
+        into.Clear();
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsVisible)
+            {
+                continue;
+            }
+
+            var at = into.Count;
+            while (at > 0 && (topFirst ? into[at - 1].Depth < camera.Depth : into[at - 1].Depth > camera.Depth))
+            {
+                at--;
+            }
+
+            into.Insert(at, camera);
+        }
+
+        return into;
     }
 
     internal void OnComponentRegistered(Component component)
@@ -236,11 +304,14 @@ public sealed class GameRuntime
 
     private void RunTriggerContacts()
     {
-        foreach (var (a, b) in Physics.TriggerContacts().ToArray())
+        Physics.CollectTriggerContacts(contacts);
+        foreach (var (a, b) in contacts)
         {
             SendTrigger(a, b);
             SendTrigger(b, a);
         }
+
+        contacts.Clear();
     }
 
     private void SendTrigger(BoxCollider2D receiver, BoxCollider2D other)
@@ -249,7 +320,7 @@ public sealed class GameRuntime
         {
             if (behaviour.SceneObject == receiver.SceneObject && behaviour.Running)
             {
-                Call(behaviour, b => b.OnTriggerStay2D(other));
+                Call(behaviour, other, static (b, with) => b.OnTriggerStay2D(with));
             }
         }
     }

@@ -59,20 +59,23 @@ internal sealed class PointerDispatch(GameRuntime runtime)
 
     private SceneObject? HitTest(Vector2 screen)
     {
-        foreach (var camera in runtime.Cameras().OrderByDescending(c => c.Depth))
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var cameras = runtime.CamerasTopFirst();
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (!camera.PixelRect.Contains(screen))
             {
                 continue;
             }
 
-            if (runtime.Physics.Raycast(camera.ScreenPointToRay(screen), float.PositiveInfinity, out var hit, camera.Draws))
+            if (runtime.Physics.Raycast(camera.ScreenPointToRay(screen), float.PositiveInfinity, out var hit, camera.DrawsTest))
             {
                 return hit.SceneObject;
             }
 
             var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-            if (runtime.Physics.OverlapPoint(new Vector2(world.X, world.Y), camera.Draws) is { } box)
+            if (runtime.Physics.OverlapPoint(new Vector2(world.X, world.Y), camera.DrawsTest) is { } box)
             {
                 return box.SceneObject;
             }

@@ -11,7 +11,11 @@ namespace Roadfold.Engine.Runtime;
 public sealed class Scheduler
 {
     private readonly GameRuntime runtime;
+    private static readonly Comparison<DelayedCall> DueOrder = (a, b) =>
+        a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence);
+
     private readonly List<DelayedCall> pending = [];
+    private readonly List<DelayedCall> due = [];
     private long sequence;
 
     internal Scheduler(GameRuntime runtime) => this.runtime = runtime;
@@ -49,25 +53,54 @@ public sealed class Scheduler
 
     internal void RunDue()
     {
-        if (pending.Count == 0)
-        {
-            return;
-        }
-
         var now = runtime.Time.Time;
-        var due = pending.Where(c => c.DueTime <= now).OrderBy(c => c.DueTime).ThenBy(c => c.Sequence).ToArray();
-        if (due.Length == 0)
+        if (!AnyDue(now))
         {
             return;
         }
 
-        pending.RemoveAll(c => c.DueTime <= now);
-        foreach (var call in due)
+        // Taken out before any runs, so that calls requested by a due call wait for a later frame.
+        due.Clear();
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var call = pending[i];
+            if (call.DueTime <= now)
+            {
+                due.Add(call);
+            }
+            else
+            {
+                pending[kept++] = call;
+            }
+        }
+
+        pending.RemoveRange(kept, pending.Count - kept);
+        due.Sort(DueOrder);
+
+        // A copy, on frames with due calls only: a due call may load a scene, which runs this again.
+        var batch = due.ToArray();
+        due.Clear();
+        foreach (var call in batch)
         {
             if (!call.Cancelled && call.Owner.Alive)
             {
-                runtime.Call(call.Owner, _ => call.Action());
+                runtime.Call(call.Owner, call, static (_, each) => each.Action());
             }
         }
+    }
+
+    /// <summary>Whether a call is due, asked without allocating, since most frames have none.</summary>
+    private bool AnyDue(float now)
+    {
+        foreach (var call in pending)
+        {
+            if (call.DueTime <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

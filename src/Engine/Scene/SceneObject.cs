@@ -78,9 +78,31 @@ public sealed class SceneObject
     public IEnumerable<T> GetComponents<T>()
         where T : class => components.Where(c => !c.IsDestroyed).OfType<T>();
 
-    /// <summary>Searches this object, then its descendants depth first.</summary>
+    /// <summary>Searches this object, then its descendants depth first; allocates nothing, so frames may ask.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class => GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class

@@ -3,23 +3,38 @@ using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Engine.UI;
 
-/// <summary>Finds the UI elements under a screen point.</summary>
+/// <summary>
+/// Finds the UI elements under a screen point. The answer is worked out once per frame and point and shared by
+/// every caller of that frame (the pointer's UI events and every hover test), since it walks the whole draw list.
+/// </summary>
 public sealed class UiHitTest
 {
     private readonly GameRuntime runtime;
+    private readonly List<UiRaycastHit> hits = [];
+    private (int Frame, Vector2 Point, long Renderers) answered = (-1, default, -1);
 
     internal UiHitTest(GameRuntime runtime) => this.runtime = runtime;
 
     /// <summary>
     /// Every enabled raycast-target graphic whose rectangle holds the view point <paramref name="screen"/>,
     /// topmost first: cameras from the highest depth down, within a camera the reverse of the draw order.
-    /// An element seen by two cameras is listed once, for the upper one.
+    /// An element seen by two cameras is listed once, for the upper one. The list is shared: it holds until a
+    /// call of a later frame, for another point or after renderers came or went.
     /// </summary>
     public IReadOnlyList<UiRaycastHit> RaycastAll(Vector2 screen)
     {
-        var hits = new List<UiRaycastHit>();
-        foreach (var camera in runtime.Cameras().OrderByDescending(c => c.Depth).ToArray())
+        var question = (runtime.Time.FrameCount, screen, runtime.DrawList.Version);
+        if (question == answered)
         {
+            return hits;
+        }
+
+        answered = question;
+        hits.Clear();
+        var cameras = runtime.CamerasTopFirst();
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
             if (!camera.PixelRect.Contains(screen))
             {
                 continue;
@@ -33,7 +48,7 @@ public sealed class UiHitTest
                 if (renderer.GetComponent<UiGraphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } graphic
                     && graphic.Look == renderer
                     && graphic.Contains(world)
-                    && !hits.Exists(h => h.Graphic == graphic))
+                    && !Listed(graphic))
                 {
                     hits.Add(new UiRaycastHit(graphic, camera));
                 }
@@ -41,5 +56,33 @@ public sealed class UiHitTest
         }
 
         return hits;
+    }
+
+    /// <summary>Whether any element under <paramref name="screen"/> belongs to <paramref name="item"/>.</summary>
+    public bool IsUnder(Vector2 screen, Scene.SceneObject item)
+    {
+        var under = RaycastAll(screen);
+        for (var i = 0; i < under.Count; i++)
+        {
+            if (under[i].Graphic.SceneObject == item)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Listed(UiGraphic graphic)
+    {
+        foreach (var hit in hits)
+        {
+            if (hit.Graphic == graphic)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

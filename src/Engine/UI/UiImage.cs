@@ -41,9 +41,19 @@ public sealed class UiImage : UiGraphic
     private protected override void Refresh()
     {
         var renderer = Drive(ref look);
-        // The drawn pivot keeps the left edge in place while the drawn width shrinks with the fill.
-        renderer.Sprite = sprite is null || fillAmount <= 0f
-            ? null
-            : new Sprite(sprite.Name, new Vector2(Size.X * fillAmount, Size.Y), new Vector2(Pivot.X / fillAmount, Pivot.Y));
+        if (sprite is null || fillAmount <= 0f)
+        {
+            renderer.Sprite = null;
+            return;
+        }
+
+        // The drawn pivot keeps the left edge in place while the drawn width shrinks with the fill; an unchanged
+        // picture keeps its sprite, as graphics are set every frame.
+        var size = new Vector2(Size.X * fillAmount, Size.Y);
+        var pivot = new Vector2(Pivot.X / fillAmount, Pivot.Y);
+        if (renderer.Sprite is not { } drawn || drawn.Name != sprite.Name || drawn.Size != size || drawn.Pivot != pivot)
+        {
+            renderer.Sprite = new Sprite(sprite.Name, size, pivot);
+        }
     }
 }

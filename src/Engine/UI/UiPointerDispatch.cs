@@ -12,6 +12,7 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
     private Camera? hoverCamera;
     private SceneObject? pressed;
     private Camera? pressCamera;
+    private readonly List<Behaviour> handlers = [];
 
     public void Run()
     {
@@ -70,7 +71,7 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
     {
         for (var item = element; item is not null; item = item.Transform.Parent?.SceneObject)
         {
-            if (Handlers(item).Any())
+            if (FirstHandler(item, 0) >= 0)
             {
                 return item;
             }
@@ -79,14 +80,33 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
         return null;
     }
 
-    private static IEnumerable<Behaviour> Handlers(SceneObject item) =>
-        item.GetComponents<Behaviour>().Where(b => b is IUiPointerHandler && b.IsActiveAndEnabled);
+    /// <summary>The position of the first running pointer handler among the object's components from <paramref name="from"/> on, or -1.</summary>
+    private static int FirstHandler(SceneObject item, int from)
+    {
+        var components = item.Components;
+        for (var i = from; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } and IUiPointerHandler)
+            {
+                return i;
+            }
+        }
 
+        return -1;
+    }
+
+    /// <summary>Calls every handler on the target; the handlers are found first, so that one a call adds waits for the next event.</summary>
     private void Send(SceneObject target, UiPointer pointer, Action<IUiPointerHandler, UiPointer> call)
     {
-        foreach (var handler in Handlers(target).ToArray())
+        handlers.Clear();
+        for (var at = FirstHandler(target, 0); at >= 0; at = FirstHandler(target, at + 1))
         {
-            runtime.Call(handler, b => call((IUiPointerHandler)b, pointer));
+            handlers.Add((Behaviour)target.Components[at]);
+        }
+
+        foreach (var handler in handlers)
+        {
+            runtime.Call(handler, (call, pointer), static (b, with) => with.call((IUiPointerHandler)b, with.pointer));
         }
     }
 }

@@ -8,6 +8,8 @@ public sealed class Flipbook : Behaviour
 {
     public string[] Frames = [];
 
+    private Sprite?[] frameSprites = [];
+
     public float FramesPerSecond = 8f;
 
     public bool Playing = true;
@@ -35,7 +37,15 @@ public sealed class Flipbook : Behaviour
         CurrentFrame = (int)((Time.Time - startTime) * FramesPerSecond) % Frames.Length;
         if (sprite.Name != Frames[CurrentFrame])
         {
-            target.Sprite = sprite with { Name = Frames[CurrentFrame] };
+            // Each frame's sprite is made once, so a running flip-book allocates nothing.
+            if (frameSprites.Length != Frames.Length)
+            {
+                frameSprites = new Sprite?[Frames.Length];
+            }
+
+            target.Sprite = frameSprites[CurrentFrame] is { } made && made.Size == sprite.Size && made.Pivot == sprite.Pivot && made.Name == Frames[CurrentFrame]
+                ? made
+                : frameSprites[CurrentFrame] = sprite with { Name = Frames[CurrentFrame] };
         }
     }
 }

@@ -83,7 +83,7 @@ public abstract class LevelScript : Behaviour
     /// <summary>Every frame.</summary>
     protected abstract void FrameStep();
 
-    protected sealed override void Start() => Guarded(OpeningStep);
+    protected sealed override void Start() => Guarded(opening: true);
 
     protected sealed override void Update()
     {
@@ -93,7 +93,7 @@ public abstract class LevelScript : Behaviour
             CheckBoard();
         }
 
-        Guarded(FrameStep);
+        Guarded(opening: false);
     }
 
     private void CheckBoard()
@@ -117,11 +117,19 @@ public abstract class LevelScript : Behaviour
         }
     }
 
-    private void Guarded(Action step)
+    /// <summary>One step, its scene-data fault reported once; no delegate is made, as this runs every frame.</summary>
+    private void Guarded(bool opening)
     {
         try
         {
-            step();
+            if (opening)
+            {
+                OpeningStep();
+            }
+            else
+            {
+                FrameStep();
+            }
         }
         catch (LevelDataException fault)
         {

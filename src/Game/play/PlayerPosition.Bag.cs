@@ -79,11 +79,11 @@ public sealed partial class PlayerPosition
     /// </summary>
     private void SetDragPermission(GameManager manager)
     {
-        var drags = bags.Select(piece => piece.sprite?.GetComponent<BlockDrag>()).OfType<BlockDrag>().ToArray();
-        ImagineBlock?[] slots = manager.doubleImagine ? [manager.currentBlock, manager.currentBlock2] : [manager.currentBlock];
-        var currents = slots.OfType<ImagineBlock>().ToArray();
+        var slot2 = manager.doubleImagine ? manager.currentBlock2 : null;
+        var anyCurrent = manager.currentBlock is not null || slot2 is not null;
+        var onEveryCurrent = (manager.currentBlock is null || StandsOn(manager.currentBlock)) && (slot2 is null || StandsOn(slot2));
         bool? canDrag = roadIndex != -1 ? false
-            : currents.Length > 0 && currents.All(StandsOn) ? false
+            : anyCurrent && onEveryCurrent ? false
             : canMove ? true
             : null;
         if (canDrag is not { } value)
@@ -91,9 +91,12 @@ public sealed partial class PlayerPosition
             return;
         }
 
-        foreach (var drag in drags)
+        foreach (var piece in bags)
         {
-            drag.canDrag = value;
+            if (piece.sprite?.GetComponent<BlockDrag>() is { } drag)
+            {
+                drag.canDrag = value;
+            }
         }
     }
 

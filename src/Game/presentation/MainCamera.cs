@@ -8,5 +8,5 @@ internal static class MainCamera
 {
     public const string Tag = "MainCamera";
 
-    public static Camera? Find(GameRuntime runtime) => runtime.FindAll<Camera>().FirstOrDefault(c => c.IsVisible && c.SceneObject.CompareTag(Tag));
+    public static Camera? Find(GameRuntime runtime) => runtime.CameraWithTag(Tag);
 }

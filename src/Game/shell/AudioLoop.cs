@@ -67,8 +67,12 @@ public sealed class AudioLoop : Behaviour
             source.Stop();
         }
 
-        var reached = directorSwitchTimes.FindIndex(s => now < s);
-        var j = reached < 0 ? directorSwitchTimes.Count : reached;
+        var j = 0;
+        while (j < directorSwitchTimes.Count && !(now < directorSwitchTimes[j]))
+        {
+            j++;
+        }
+
         if (j != playingClip)
         {
             playingClip = j;

@@ -37,7 +37,7 @@ public sealed class DirectorManager : Behaviour
     {
         var dt = Time.DeltaTime;
         var t = _time;
-        if (autoPlayRanges.FindLast(r => r.start < t && t < r.end) is { } range)
+        if (LastRangeHolding(t) is { } range)
         {
             t += range.velocity * dt;
         }
@@ -82,5 +82,19 @@ public sealed class DirectorManager : Behaviour
                 director.Time = _time - info.directorRange.X;
             }
         }
+    }
+
+    /// <summary>The last auto-play range strictly holding <paramref name="time"/>; a loop, as this runs every frame.</summary>
+    private AutoPlayRange? LastRangeHolding(float time)
+    {
+        for (var i = autoPlayRanges.Count - 1; i >= 0; i--)
+        {
+            if (autoPlayRanges[i] is { } range && range.start < time && time < range.end)
+            {
+                return range;
+            }
+        }
+
+        return null;
     }
 }

@@ -15,7 +15,7 @@ public sealed class LevelMouseHover : Behaviour
 
     protected override void Update()
     {
-        isMouseOver = Game.Ui.RaycastAll(Input.MousePosition).Any(hit => hit.Graphic.SceneObject == SceneObject);
+        isMouseOver = Game.Ui.IsUnder(Input.MousePosition, SceneObject);
         if (shadow is not null)
         {
             shadow.Color = new Color(1f, 1f, 1f, isMouseOver ? 1f : 0f);

@@ -12,6 +12,8 @@ public sealed class Test : Behaviour
 {
     public UiText? t;
 
+    private (int Width, int Height) shownSize = (-1, -1);
+
     /// <summary>The text for a view of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public static string Describe(int width, int height) =>
         string.Create(CultureInfo.InvariantCulture, $"{width}, {height}, —, —\n{Texts.NoAndroidMetrics}");
@@ -20,9 +22,11 @@ public sealed class Test : Behaviour
 
     protected override void Update()
     {
-        if (t is not null)
+        // The text is made again only when the size changes, so a steady frame allocates nothing.
+        if (t is not null && (Game.Screen.Width, Game.Screen.Height) != shownSize)
         {
-            t.Text = Describe(Game.Screen.Width, Game.Screen.Height);
+            shownSize = (Game.Screen.Width, Game.Screen.Height);
+            t.Text = Describe(shownSize.Width, shownSize.Height);
         }
     }
 }

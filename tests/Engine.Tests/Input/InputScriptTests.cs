@@ -118,12 +118,13 @@ public class InputScriptTests
         runtime.Scenes.LoadNow("Cameras");
         var player = new InputScriptPlayer(InputScript.Parse("1 move 2 1 world\n2 move 7 1 world"));
 
-        var centre = player.Next(1, runtime);
-        var right = player.Next(2, runtime);
+        // The player fills one input object again each frame, so each frame's position is read at once.
+        var centre = player.Next(1, runtime).MousePosition;
+        var right = player.Next(2, runtime).MousePosition;
 
         // 1280 x 720 view, orthographic size 5: 72 pixels per world unit, camera centre at the view's centre.
-        Assert.Equal(new Vector2(640f, 360f), centre.MousePosition);
-        Assert.Equal(new Vector2(640f + (5f * 72f), 360f), right.MousePosition);
+        Assert.Equal(new Vector2(640f, 360f), centre);
+        Assert.Equal(new Vector2(640f + (5f * 72f), 360f), right);
     }
 
     [Fact]

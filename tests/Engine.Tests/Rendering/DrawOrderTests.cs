@@ -26,6 +26,47 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(["far-low", "tie-first", "tie-second", "near-low", "front-high"], names);
     }
 
+    /// <summary>A frame that destroys most renderers (a level load) leaves the rest in their order.</summary>
+    [Fact]
+    public void Destroying_many_renderers_in_one_frame_keeps_the_others_in_order()
+    {
+        var made = new List<SpriteRenderer>();
+        game.Load("S", scene =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                made.Add(Add(scene, $"r{i}", order: i % 3, z: 0f));
+            }
+        });
+
+        foreach (var renderer in made.Where((_, i) => i % 10 != 0))
+        {
+            game.Runtime.Destroy(renderer.SceneObject);
+        }
+
+        game.Step();
+
+        var kept = made.Where((_, i) => i % 10 == 0).OrderBy(r => r.SortingOrder).Select(r => r.Name);
+        Assert.Equal(30, game.Runtime.DrawList.Count);
+        Assert.Equal(kept, game.Runtime.DrawList.All().Select(item => item.Renderer.Name));
+    }
+
+    /// <summary>Cameras of equal depth are met in creation order whichever way they are walked.</summary>
+    [Fact]
+    public void Cameras_come_by_depth_and_equal_depths_in_creation_order_both_ways()
+    {
+        game.Load("C", scene =>
+        {
+            foreach (var (name, depth) in new[] { ("a", 1f), ("b", 0f), ("c", 1f), ("d", 5f), ("e", 0f) })
+            {
+                scene.CreateObject(name).AddComponent<Camera>().Depth = depth;
+            }
+        });
+
+        Assert.Equal(["b", "e", "a", "c", "d"], game.Runtime.Cameras().Select(c => c.Name));
+        Assert.Equal(["d", "a", "c", "b", "e"], game.Runtime.CamerasTopFirst().Select(c => c.Name));
+    }
+
     private static SpriteRenderer Add(Scene.Scene scene, string name, int order, float z)
     {
         var item = scene.CreateObject(name);

@@ -27,4 +27,29 @@ public sealed class UiHitTestTests : IDisposable
 
         Assert.Equal(["Button", "Panel", "Board"], names);
     }
+
+    /// <summary>One answer a frame is shared by every caller; it is worked out again once renderers come or go.</summary>
+    [Fact]
+    public void The_answer_is_shared_within_a_frame_and_follows_a_removed_element()
+    {
+        Engine.UI.UiImage? button = null;
+        game.Load("T", scene =>
+        {
+            UiScene.AddCameras(scene);
+            UiScene.Element(scene, "Panel", 0f, 0f, 8f, 6f);
+            button = UiScene.Element(scene, "Button", 1f, 0f, 2f, 1f);
+            button.SortingOrder = 2;
+        });
+        var (x, y) = UiScene.Screen(1.5f, 0.25f);
+
+        var first = game.Runtime.Ui.RaycastAll(new(x, y));
+        Assert.Same(first, game.Runtime.Ui.RaycastAll(new(x, y)));
+        Assert.True(game.Runtime.Ui.IsUnder(new(x, y), button!.SceneObject));
+
+        game.Runtime.Destroy(button.SceneObject);
+        game.Step();
+
+        Assert.Equal(["Panel"], game.Runtime.Ui.RaycastAll(new(x, y)).Select(h => h.Graphic.Name));
+        Assert.False(game.Runtime.Ui.IsUnder(new(x, y), button.SceneObject));
+    }
 }

@@ -193,7 +193,7 @@ public sealed class LoginGateTests : IDisposable
         title.Open();
         title.WaitOut();
         var button = title.Runtime.FindAll<Engine.UI.UiButton>().First(b => b.Name == AntiAddictionUI.ButtonName && b.SceneObject.Transform.Parent is null);
-        var point = title.Runtime.Cameras().Last().WorldToScreenPoint(button.Transform.Position);
+        var point = title.Runtime.Cameras()[^1].WorldToScreenPoint(button.Transform.Position);
         title.Press(new Vector2(point.X, point.Y));
 
         Assert.False(title.Gate.LogPanel!.ActiveSelf);
