@@ -3,8 +3,8 @@ namespace Roadfold.Engine;
 #pragma warning disable RS0030 // The one place the standard generator is allowed.
 
 /// <summary>
-/// The game's one source of random numbers. Everything random draws from <see cref="Shared"/>, so a run
-/// reseeded with the same seed and fed the same input repeats exactly.
+/// The game's source of random numbers: one per runtime (<c>GameRuntime.Random</c>), so a run reseeded with the
+/// same seed and fed the same input repeats exactly, and two games (two tests) never draw from each other's.
 /// </summary>
 public sealed class SeededRandom
 {
@@ -17,7 +17,10 @@ public sealed class SeededRandom
 
     public SeededRandom(int seed) => generator = new Random(seed);
 
-    public static SeededRandom Shared { get; } = new(DefaultSeed);
+    private static readonly SeededRandom Unbound = new(DefaultSeed);
+
+    /// <summary>The random source of the current runtime (<c>GameRuntime.Current</c>); code outside any game draws from one of its own.</summary>
+    public static SeededRandom Shared => Runtime.GameRuntime.Current?.Random ?? Unbound;
 
     public void Reseed(int seed) => generator = new Random(seed);
 

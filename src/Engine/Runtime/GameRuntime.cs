@@ -23,6 +23,9 @@ public sealed class GameRuntime
     private readonly List<Camera> camerasTopFirst = [];
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> contacts = [];
 
+    [ThreadStatic]
+    private static GameRuntime? current;
+
     /// <param name="log">
     /// The debug log to write to; a backend that captures errors passes one with its capture attached, so that what
     /// is logged while the runtime is made (a damaged preference line) is seen too.
@@ -45,7 +48,19 @@ public sealed class GameRuntime
         uiPointer = new UiPointerDispatch(this);
     }
 
+    /// <summary>
+    /// The runtime that last ran a frame or loaded a scene on this thread: the one whose services the game's
+    /// static <c>Instance</c> forwarders hand out. A game runs on one thread; tests run each game on its own.
+    /// </summary>
+    public static GameRuntime? Current => current;
+
     public DebugLog Log { get; }
+
+    /// <summary>The services of this game (<see cref="ISceneService"/>).</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>This game's one random source, seeded, so that a run replays from its seed.</summary>
+    public SeededRandom Random { get; set; } = new(SeededRandom.DefaultSeed);
 
     public FrameClock Time { get; } = new();
 
@@ -93,9 +108,13 @@ public sealed class GameRuntime
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Makes this the <see cref="Current"/> runtime of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
     /// <summary>Runs one frame: input, audio timing, starts, pointer and UI pointer callbacks, physics steps, updates, delayed calls, routines, animations, late updates, destruction, scene switch, audio commands.</summary>
     public void Step(float deltaTime, RawInput input)
     {
+        MakeCurrent();
         Time.Advance(deltaTime);
         Input.BeginFrame(input);
         Audio.Advance(Time.UnscaledDeltaTime);

@@ -118,6 +118,11 @@ public sealed class Lifecycle
         if (active && !behaviour.Awoken)
         {
             behaviour.Awoken = true;
+            if (behaviour is ISceneService)
+            {
+                runtime.Services.Add(behaviour);
+            }
+
             runtime.Call(behaviour, static b => b.Awake());
         }
 
@@ -258,6 +263,11 @@ public sealed class Lifecycle
             if (behaviour.Awoken)
             {
                 runtime.Call(behaviour, static b => b.OnDestroy());
+            }
+
+            if (behaviour is ISceneService)
+            {
+                runtime.Services.Remove(behaviour);
             }
 
             runtime.Scheduler.Cancel(behaviour, null);

@@ -132,6 +132,7 @@ public sealed class SceneDirector
 
     private void Switch(SceneEntry entry)
     {
+        runtime.MakeCurrent();
         if (Active is { } old)
         {
             foreach (var root in old.Roots.ToArray())

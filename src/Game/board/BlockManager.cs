@@ -10,14 +10,14 @@ namespace Roadfold.Game.Board;
 /// Holds the road table for every scene. When created it converts the shipped workbook into the binary tables
 /// beside it, then loads the table from those files. Boards wait for <see cref="WhenReady"/> before building.
 /// </summary>
-public sealed class BlockManager : Behaviour
+public sealed class BlockManager : Behaviour, ISceneService
 {
     public const string WorkbookFile = "/BlockType.xlsx";
     public const string DefaultRoadFile = "/BlockData1";
     public const string LockRoadFile = "/BlockData2";
 
-    /// <summary>The one manager of the game; the first one created wins.</summary>
-    public static BlockManager? Instance { get; private set; }
+    /// <summary>The one manager of the game: the first live one.</summary>
+    public static BlockManager? Instance => GameRuntime.Current?.Services.Get<BlockManager>();
 
     /// <summary>A request a routine can yield on: done once the table is loaded.</summary>
     public static IAsyncRequest WhenReady { get; } = new TableReady();
@@ -51,7 +51,6 @@ public sealed class BlockManager : Behaviour
         isLoad = true;
         StartRoutine(nameof(LoadBlockInfo));
         Game.Scenes.KeepAcrossLoads(SceneObject);
-        Instance = this;
     }
 
     protected override void Update()
@@ -62,13 +61,6 @@ public sealed class BlockManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>
     /// Converts the workbook into the binary tables. The binary loads start only when this is done, so that they

@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.Serialization;
 using Roadfold.Engine.Storage;
@@ -16,10 +17,10 @@ namespace Roadfold.Game.Board;
 /// with an error, except a locked block that cannot be made, which stops the load (it would shift every later bag
 /// button). A level whose start or end stands on no block stays locked with a message saying why.
 /// </remarks>
-public sealed class GameSaveAndLoad : Behaviour
+public sealed class GameSaveAndLoad : Behaviour, ISceneService
 {
-    /// <summary>The loader of the current scene; the last one created wins.</summary>
-    public static GameSaveAndLoad? Instance { get; private set; }
+    /// <summary>The loader of the current scene: the first live one of the running game.</summary>
+    public static GameSaveAndLoad? Instance => GameRuntime.Current?.Services.Get<GameSaveAndLoad>();
 
     public GraphManager? graphManager;
 
@@ -43,7 +44,6 @@ public sealed class GameSaveAndLoad : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         graphManager = GraphManager.Instance;
         data = [];
     }
@@ -57,13 +57,6 @@ public sealed class GameSaveAndLoad : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Starts loading the level; the files are read over the following frames.</summary>
     public void Load()

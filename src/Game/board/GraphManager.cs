@@ -1,4 +1,5 @@
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Board;
@@ -7,10 +8,10 @@ namespace Roadfold.Game.Board;
 /// The campaign board: every block by its key, the ladders, the level's start and end, and the operations that
 /// build and remove blocks and join their nodes into one walkable graph, across layers where nodes meet on screen.
 /// </summary>
-public sealed partial class GraphManager : Behaviour
+public sealed partial class GraphManager : Behaviour, ISceneService
 {
-    /// <summary>The board of the current scene; the last one created wins.</summary>
-    public static GraphManager? Instance { get; private set; }
+    /// <summary>The board of the current scene: the first live one of the running game.</summary>
+    public static GraphManager? Instance => GameRuntime.Current?.Services.Get<GraphManager>();
 
     /// <summary>The highest layer used so far; it only grows. Cross-layer rows run over layers 1 to this.</summary>
     public int layerNum;
@@ -61,7 +62,6 @@ public sealed partial class GraphManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         layerNum = 0;
         blocks = [];
         ladders = [];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Board;
@@ -8,7 +9,7 @@ namespace Roadfold.Game.Board;
 /// that level files and level scripts store, and converts between cells, indices and world positions. All
 /// arithmetic is single precision in a fixed order: the numbering depends on it.
 /// </summary>
-public sealed class MapGrid : Behaviour
+public sealed class MapGrid : Behaviour, ISceneService
 {
     public const int NoGridIndex = -1;
 
@@ -21,8 +22,8 @@ public sealed class MapGrid : Behaviour
     private const float HeightBound = 2.58f;
     private const float WidthBound = 4.5866666f;
 
-    /// <summary>The grid of the current scene; the last one created wins.</summary>
-    public static MapGrid? Instance { get; private set; }
+    /// <summary>The grid of the current scene: the first live one of the running game.</summary>
+    public static MapGrid? Instance => GameRuntime.Current?.Services.Get<MapGrid>();
 
     /// <summary>Grid index → position of the point relative to the grid object.</summary>
     public List<Vector2> points = [];
@@ -74,10 +75,9 @@ public sealed class MapGrid : Behaviour
         }
     }
 
-    /// <summary>Takes <see cref="Instance"/> and numbers the cells inside the bounds, i outer, j inner, both ascending.</summary>
+    /// <summary>Numbers the cells inside the bounds, i outer, j inner, both ascending.</summary>
     public void Build()
     {
-        Instance = this;
         indexes = [];
         points.Clear();
         var rightUp = RightUpV;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Engine.Input;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -11,14 +12,14 @@ namespace Roadfold.Game.Editor;
 /// the plan or block view, keeping the two in step; a drag brush paints roads in the plan view; a preview of the
 /// chosen block follows the mouse in the block view; the wheel zooms and W, A, S, D pan the main camera.
 /// </summary>
-public sealed class CameraController : Behaviour
+public sealed class CameraController : Behaviour, ISceneService
 {
     public static readonly ViewRect MainFrame = new(0.016f, 0.112f, 0.723f, 0.723f);
 
     public static readonly ViewRect SmallFrame = new(0.751f, 0.694f, 0.238f, 0.238f);
 
-    /// <summary>The controller; the last one created wins.</summary>
-    public static CameraController? Instance { get; private set; }
+    /// <summary>The controller: the first live one of the running game.</summary>
+    public static CameraController? Instance => GameRuntime.Current?.Services.Get<CameraController>();
 
     public bool isSquare;
 
@@ -83,7 +84,6 @@ public sealed class CameraController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         layer = 1;
     }
 
@@ -93,13 +93,6 @@ public sealed class CameraController : Behaviour
         pre = now = next = PlanCell.None;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void Update()
     {

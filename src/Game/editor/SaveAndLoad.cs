@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.Serialization;
 using Roadfold.Game.Board;
@@ -13,10 +14,10 @@ namespace Roadfold.Game.Editor;
 /// whose start or end stands on no block; a load checks both files before it clears anything. Every refusal
 /// and failure is logged and kept in <see cref="message"/> for the panel to show.
 /// </remarks>
-public sealed class SaveAndLoad : Behaviour
+public sealed class SaveAndLoad : Behaviour, ISceneService
 {
-    /// <summary>The writer; the last one created wins.</summary>
-    public static SaveAndLoad? Instance { get; private set; }
+    /// <summary>The writer: the first live one of the running game.</summary>
+    public static SaveAndLoad? Instance => GameRuntime.Current?.Services.Get<SaveAndLoad>();
 
     public GraphManager? graphManager;
 
@@ -40,21 +41,12 @@ public sealed class SaveAndLoad : Behaviour
 
     private string Folder => Game.Folders.ReadOnly;
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         graphManager = GraphManager.Instance;
         data = [];
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>True when a pair under <paramref name="name"/> is already in the data folder; a valid name is assumed.</summary>
     public bool Exists(string name) => LevelName.Problem(name) is null && LevelPairFiles.Exists(Folder, name);

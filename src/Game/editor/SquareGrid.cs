@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -8,10 +9,10 @@ namespace Roadfold.Game.Editor;
 /// The editor's plan view: a square grid of plan cells with one drawing layer per board layer, on which painted
 /// blocks show as flat tiles, ladders as marks on a cell's edge, and the start and end as markers.
 /// </summary>
-public sealed class SquareGrid : Behaviour
+public sealed class SquareGrid : Behaviour, ISceneService
 {
-    /// <summary>The plan view; the last one created wins.</summary>
-    public static SquareGrid? Instance { get; private set; }
+    /// <summary>The plan view: the first live one of the running game.</summary>
+    public static SquareGrid? Instance => GameRuntime.Current?.Services.Get<SquareGrid>();
 
     /// <summary>Every plan cell → its plan index, the running number with x outer and y inner.</summary>
     public Dictionary<PlanCell, int> indexes = [];
@@ -37,17 +38,8 @@ public sealed class SquareGrid : Behaviour
 
     private readonly List<SpriteManager> managers = [];
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start() => Build();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     public bool IsPlanCell(PlanCell pos) => indexes.ContainsKey(pos);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -10,7 +11,7 @@ namespace Roadfold.Game.Play;
 /// zoom, and once the level is won eases the zoom back to where it started. It also stamps blocks onto the board
 /// with its current layer and type, which is how a level's blocks are made.
 /// </summary>
-public sealed class GameCameraController : Behaviour
+public sealed class GameCameraController : Behaviour, ISceneService
 {
     /// <summary>The share of the remaining zoom difference closed on each frame once the level is won.</summary>
     public const float ClearEase = 0.01f;
@@ -18,8 +19,8 @@ public sealed class GameCameraController : Behaviour
     /// <summary>The view's width over its height.</summary>
     public const float ViewAspect = 16f / 9f;
 
-    /// <summary>The camera of the current scene; the last one created wins.</summary>
-    public static GameCameraController? Instance { get; private set; }
+    /// <summary>The camera of the current scene: the first live one of the running game.</summary>
+    public static GameCameraController? Instance => GameRuntime.Current?.Services.Get<GameCameraController>();
 
     /// <summary>The block type <see cref="SetBlock"/> stamps.</summary>
     public int type;
@@ -51,20 +52,12 @@ public sealed class GameCameraController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         view = GetComponent<Camera>();
         originSize = view?.OrthographicSize ?? 0f;
         currentSize = originSize;
         originPos = Transform.Position;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void Update()
     {

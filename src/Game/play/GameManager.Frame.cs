@@ -14,7 +14,7 @@ public sealed partial class GameManager
 
     protected override void FixedUpdate()
     {
-        if (LiveInstance.In(MouseAnimation.Instance, Runtime) is { } cursor)
+        if (Runtime?.Services.Get<MouseAnimation>() is { } cursor)
         {
             cursor.animationNow = mouseType switch
             {
@@ -29,7 +29,7 @@ public sealed partial class GameManager
     protected override void Update()
     {
         ProbeCursor();
-        if (LiveInstance.In(GameSaveAndLoad.Instance, Runtime) is { isLoad: true } && !isLoad)
+        if (Runtime?.Services.Get<GameSaveAndLoad>() is { isLoad: true } && !isLoad)
         {
             Latch();
         }
@@ -47,9 +47,9 @@ public sealed partial class GameManager
     /// <summary>The frame's share of play once the level is loaded; false on the frame a fading copy is removed.</summary>
     private bool PlayLoaded()
     {
-        if (LiveInstance.In(MouseAnimation.Instance, Runtime) is { } cursor)
+        if (Runtime?.Services.Get<MouseAnimation>() is { } cursor)
         {
-            cursor.isInUI = LiveInstance.In(CollectionUI.Instance, Runtime)?.sprite is { ActiveInHierarchy: true };
+            cursor.isInUI = Runtime?.Services.Get<CollectionUI>()?.sprite is { ActiveInHierarchy: true };
         }
 
         BagSpot();
@@ -127,7 +127,7 @@ public sealed partial class GameManager
         var cell = grid.GetNearestPos(new Vector2(hit.X, hit.Y - (0.5f * grid.UpV.Y)));
         if (Figure?.Move(cell) == true)
         {
-            LiveInstance.In(MapClick.Instance, Runtime)?.CastUV();
+            Runtime?.Services.Get<MapClick>()?.CastUV();
         }
     }
 

@@ -3,10 +3,10 @@ using Roadfold.Engine.Animation;
 using Roadfold.Engine.Audio;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
-using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.Play;
 
@@ -16,7 +16,7 @@ namespace Roadfold.Game.Play;
 /// gives the cursor its state. It is also the service point level scripts call: revealing bag buttons, making
 /// scene blocks vanish, locking the dragging of pieces and a few one-shot sounds.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, ISceneService
 {
     public const string GridTag = "Grid";
 
@@ -27,7 +27,7 @@ public sealed partial class GameManager : Behaviour
     public const int UnderWhiteOrder = 8;
 
     /// <summary>The first live manager of this game.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => GameRuntime.Current?.Services.Get<GameManager>();
 
     /// <summary>The bag on the board: parent of the buttons; its x is the line a pressed finger crosses to pull a piece out.</summary>
     public Transform? bag;
@@ -128,11 +128,6 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Awake()
     {
-        // A manager left over from another game (a finished test run) does not count.
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
 
         blockButtons = [];
         isOpen = false;
@@ -147,16 +142,9 @@ public sealed partial class GameManager : Behaviour
         nextImagine = 0;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Starts loading the level's files.</summary>
-    public void Load() => LiveInstance.In(GameSaveAndLoad.Instance, Runtime)?.Load();
+    public void Load() => Runtime?.Services.Get<GameSaveAndLoad>()?.Load();
 
     /// <summary>
     /// Reveals bag button <paramref name="index"/> when its piece is found: the sound, the button's picture and its

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
-using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.Play;
 
@@ -139,7 +138,7 @@ public sealed class ImagineMenu : Behaviour
 
     private void SetCursor(string state)
     {
-        if (LiveInstance.In(MouseAnimation.Instance, Runtime) is { } cursor)
+        if (Runtime?.Services.Get<MouseAnimation>() is { } cursor)
         {
             cursor.animationNow = state;
         }

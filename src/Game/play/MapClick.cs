@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadfold.Engine.Input;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Presentation;
 
@@ -12,15 +13,15 @@ namespace Roadfold.Game.Play;
 /// tap meets <see cref="tCollider"/>, but only where the screen mask <see cref="mouseClickMask"/> is bright (not
 /// under the bag, not at the very edge of the view).
 /// </summary>
-public sealed class MapClick : Behaviour
+public sealed class MapClick : Behaviour, ISceneService
 {
     /// <summary>The view's content band is this wide for a height of <see cref="BandHeight"/>.</summary>
     public const int BandWidth = 16;
 
     public const int BandHeight = 9;
 
-    /// <summary>The ripple of the scene that started last.</summary>
-    public static MapClick? Instance { get; private set; }
+    /// <summary>The ripple: the first live one of the running game.</summary>
+    public static MapClick? Instance => GameRuntime.Current?.Services.Get<MapClick>();
 
     /// <summary>A picture of the 16:9 view whose bright pixels mark where a ripple may appear.</summary>
     public Sprite? mouseClickMask;
@@ -38,16 +39,8 @@ public sealed class MapClick : Behaviour
     {
         textureMask = ReadMask();
         tCollider = GetComponent<BoxCollider3D>();
-        Instance = this;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Shows the ripple of the tap that has just begun if the mask allows it there; its position, or null.</summary>
     public Vector2? CastUV()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Presentation;
 
@@ -12,7 +13,7 @@ namespace Roadfold.Game.Play;
 /// runs only where the scene switches it on again; while it runs the system cursor stays hidden, and it gives
 /// the system cursor back when it is destroyed.
 /// </summary>
-public sealed class MouseAnimation : Behaviour
+public sealed class MouseAnimation : Behaviour, ISceneService
 {
     public const string Common = "Common";
     public const string Cover = "Cover";
@@ -22,8 +23,8 @@ public sealed class MouseAnimation : Behaviour
 
     private readonly SceneDataFaults faults = new();
 
-    /// <summary>The cursor of the scene that started last.</summary>
-    public static MouseAnimation? Instance { get; private set; }
+    /// <summary>The cursor: the first live one of the running game.</summary>
+    public static MouseAnimation? Instance => GameRuntime.Current?.Services.Get<MouseAnimation>();
 
     public SpriteRenderer? sr;
 
@@ -47,7 +48,6 @@ public sealed class MouseAnimation : Behaviour
     protected override void Start()
     {
         time = 0f;
-        Instance = this;
         lastAnimation = animationNow;
         SceneObject.SetActive(false);
     }
@@ -104,11 +104,6 @@ public sealed class MouseAnimation : Behaviour
         {
             runtime.Screen.CursorLocked = false;
             runtime.Screen.CursorVisible = true;
-        }
-
-        if (Instance == this)
-        {
-            Instance = null;
         }
     }
 

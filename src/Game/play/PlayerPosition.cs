@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadfold.Engine.Audio;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
@@ -14,14 +15,14 @@ namespace Roadfold.Game.Play;
 /// when it stops under one. It also holds the bag's pieces, the hold gesture that opens the bag, the surprise of a
 /// found piece and the rule that decides when the bag's pieces may be dragged.
 /// </summary>
-public sealed partial class PlayerPosition : Behaviour, IBoardFigure, IWalkingFigure
+public sealed partial class PlayerPosition : Behaviour, ISceneService, IBoardFigure, IWalkingFigure
 {
     public const string PlacedPieceTag = PictureTrigger.PieceTag;
 
     public const string LockedPieceTag = PictureTrigger.SocketTag;
 
     /// <summary>The first live figure of this game.</summary>
-    public static PlayerPosition? Instance { get; private set; }
+    public static PlayerPosition? Instance => GameRuntime.Current?.Services.Get<PlayerPosition>();
 
     /// <summary>The figure's layer, for which the board is re-sorted.</summary>
     public int layer;
@@ -101,11 +102,6 @@ public sealed partial class PlayerPosition : Behaviour, IBoardFigure, IWalkingFi
 
     protected override void Awake()
     {
-        // A figure left over from another game (a finished test run) does not count.
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
 
         bags = [];
         dirs = [];
@@ -123,10 +119,6 @@ public sealed partial class PlayerPosition : Behaviour, IBoardFigure, IWalkingFi
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     protected override void FixedUpdate()

@@ -79,8 +79,8 @@ public sealed class FadeInOut : Behaviour
 
     private void HearStartTouch()
     {
-        if (LiveInstance.In(LevelSelect.instance, Runtime) is { SceneObject.ActiveInHierarchy: true }
-            || LiveInstance.In(ConfigController.instance, Runtime) is { SceneObject.ActiveInHierarchy: true }
+        if (Runtime?.Services.Get<LevelSelect>() is { SceneObject.ActiveInHierarchy: true }
+            || Runtime?.Services.Get<ConfigController>() is { SceneObject.ActiveInHierarchy: true }
             || TouchRay.FromSingleTouch(Game, out var touch) is not { } ray
             || touch.Phase != TouchPhase.Began
             || TouchRay.Hit(ray, puzzleCollider) is null

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 
@@ -71,7 +70,7 @@ public sealed class SpriteFlash : Behaviour
         {
             waiting = true;
             time = 0f;
-            internalTime = SeededRandom.Shared.Range(internalTimeRange.X, internalTimeRange.Y);
+            internalTime = Game.Random.Range(internalTimeRange.X, internalTimeRange.Y);
         }
     }
 

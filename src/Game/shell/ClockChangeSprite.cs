@@ -1,5 +1,6 @@
 using Roadfold.Engine.Audio;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Presentation;
@@ -10,7 +11,7 @@ namespace Roadfold.Game.Shell;
 /// The menu's chapter clock: its face, materials and chapter content follow <see cref="index"/>, which starts at
 /// the chapter last played, moves only by clock jumps and never passes the first chapter not yet passed.
 /// </summary>
-public sealed class ClockChangeSprite : Behaviour
+public sealed class ClockChangeSprite : Behaviour, ISceneService
 {
     /// <summary>The test setting's highest chapter.</summary>
     public const int TestCap = 3;
@@ -39,14 +40,13 @@ public sealed class ClockChangeSprite : Behaviour
 
     private readonly SceneDataFaults faults = new();
 
-    public static ClockChangeSprite? Instance { get; private set; }
+    public static ClockChangeSprite? Instance => GameRuntime.Current?.Services.Get<ClockChangeSprite>();
 
     /// <summary>Called from the clock's animation events.</summary>
     public void PlayGround(AudioClip audioClip) => OneShot.Play(this, audioClip);
 
     protected override void Start()
     {
-        Instance = this;
         index = Game.Prefs.GetInt(ProgressKeys.CurrentLevel);
         if (Game.Prefs.GetInt(ProgressKeys.ClearFlag) == 1)
         {
@@ -79,13 +79,6 @@ public sealed class ClockChangeSprite : Behaviour
         clickGuide?.SetActive(puzzle is { ending: true } && index < open);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private void ShowRow()
     {

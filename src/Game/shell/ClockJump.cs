@@ -16,7 +16,7 @@ public sealed class ClockJump : Behaviour, IAnimatorStateListener
 
     public void OnStateEnter(Animator animator, AnimatorStateInfo state)
     {
-        if (state.IsName(stateName) && LiveInstance.In(TimeFlyingEffect.instance, Runtime) is { } effect)
+        if (state.IsName(stateName) && Runtime?.Services.Get<TimeFlyingEffect>() is { } effect)
         {
             effect.playing = true;
         }
@@ -29,13 +29,13 @@ public sealed class ClockJump : Behaviour, IAnimatorStateListener
             return;
         }
 
-        if (LiveInstance.In(ClockChangeSprite.Instance, Runtime) is { } clock)
+        if (Runtime?.Services.Get<ClockChangeSprite>() is { } clock)
         {
             clock.CanPlay = true;
             clock.index = Math.Clamp(clock.index + offset, 0, Math.Max(0, clock.sprites.Count - 1));
         }
 
-        if (LiveInstance.In(TimeFlyingEffect.instance, Runtime) is { } effect)
+        if (Runtime?.Services.Get<TimeFlyingEffect>() is { } effect)
         {
             effect.playing = false;
         }

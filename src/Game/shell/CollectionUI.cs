@@ -1,5 +1,6 @@
 using Roadfold.Engine.Animation;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Presentation;
@@ -10,7 +11,7 @@ namespace Roadfold.Game.Shell;
 /// The collectibles book on screen and the owner of "/collection": a paged book of found pictures with page
 /// tabs, previous and next buttons, and a marker on the book's button after each unlock until it is opened.
 /// </summary>
-public sealed class CollectionUI : Behaviour
+public sealed class CollectionUI : Behaviour, ISceneService
 {
     /// <summary>The state of <see cref="title"/> played on opening.</summary>
     public const string TitleState = "CollectionTitle";
@@ -29,7 +30,7 @@ public sealed class CollectionUI : Behaviour
     private readonly SceneDataFaults faults = new();
 
     /// <summary>The first live instance.</summary>
-    public static CollectionUI? Instance { get; private set; }
+    public static CollectionUI? Instance => GameRuntime.Current?.Services.Get<CollectionUI>();
 
     /// <summary>The book; active while it is open.</summary>
     public SceneObject? sprite;
@@ -174,12 +175,12 @@ public sealed class CollectionUI : Behaviour
 
     protected override void Awake()
     {
-        if (FirstInstance.IsHeld(Instance, this))
+        // Only the first book of the game reads the file; a later copy stays as it was made.
+        if (Runtime?.Services.Get<CollectionUI>() != this)
         {
             return;
         }
 
-        Instance = this;
         if (CollectionFile.TryRead(Game.Folders, Log, out var stored))
         {
             collections = stored;
@@ -192,13 +193,6 @@ public sealed class CollectionUI : Behaviour
         ShowButton(PreButton, CanTurnBack, canPreButton, cantPreButton);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>A usable button shows its "can" look and pulses under the pointer; an unusable one is still.</summary>
     private static void ShowButton(UiButton? button, bool usable, Sprite? can, Sprite? cant)

@@ -11,7 +11,7 @@ namespace Roadfold.Game.Shell;
 /// monitor offers, and full screen. Nothing is stored: the mixers and the display keep the values while the
 /// app runs, and the panel reads them back whenever its scene starts.
 /// </summary>
-public sealed class ConfigController : Behaviour
+public sealed class ConfigController : Behaviour, ISceneService
 {
     /// <summary>Sorting order of the open resolution list, above the panel; its blocker goes just under.</summary>
     public const int OpenListSortingOrder = 22;
@@ -54,7 +54,7 @@ public sealed class ConfigController : Behaviour
     private bool listSeenOpen;
 
     /// <summary>The first live settings panel of this game.</summary>
-    public static ConfigController? instance { get; private set; }
+    public static ConfigController? instance => GameRuntime.Current?.Services.Get<ConfigController>();
 
     private ScreenInfo Screen => Game.Screen;
 
@@ -107,10 +107,6 @@ public sealed class ConfigController : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            instance = this;
-        }
     }
 
     protected override void Start()
@@ -170,10 +166,6 @@ public sealed class ConfigController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void ShowVolume(AudioMixer? mixer, UiSlider? slider, UiImage? fill)

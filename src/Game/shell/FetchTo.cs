@@ -51,7 +51,7 @@ public sealed class FetchTo : Behaviour
             ending = true;
         }
 
-        if (ending && LiveInstance.In(ClockChangeSprite.Instance, Runtime) is { CanPlay: true })
+        if (ending && Runtime?.Services.Get<ClockChangeSprite>() is { CanPlay: true })
         {
             endTip?.SetActive(true);
         }

@@ -1,4 +1,5 @@
 using Roadfold.Engine.Audio;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Shell;
@@ -7,22 +8,22 @@ namespace Roadfold.Game.Shell;
 /// The music object: the first one lives on through scene loads so the music never breaks; a copy that a later
 /// scene brings is removed before it sounds. The music ends when a scene named in <see cref="endScene"/> opens.
 /// </summary>
-public sealed class LevelAudioPlayer : Behaviour
+public sealed class LevelAudioPlayer : Behaviour, ISceneService
 {
     public List<string> endScene = [];
 
-    public static LevelAudioPlayer? instance { get; private set; }
+    public static LevelAudioPlayer? instance => GameRuntime.Current?.Services.Get<LevelAudioPlayer>();
 
     protected override void Awake()
     {
-        if (LiveInstance.In(instance, Runtime) is not null)
+        // The music already playing goes on; a second player ends before it sounds.
+        if (Runtime?.Services.Get<LevelAudioPlayer>() != this)
         {
             GetComponent<AudioSource>()?.Stop();
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
         Game.Scenes.KeepAcrossLoads(SceneObject);
     }
 
@@ -34,11 +35,4 @@ public sealed class LevelAudioPlayer : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

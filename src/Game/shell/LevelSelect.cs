@@ -1,4 +1,5 @@
 using Roadfold.Engine.Audio;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Roadfold.Game.Shell;
 /// The level-select screen: seven chapters and their level buttons, opened as far as the stored progress
 /// goes. The player picks a chapter, then a level, then starts it; the chosen chapter's picture fades in.
 /// </summary>
-public sealed class LevelSelect : Behaviour
+public sealed class LevelSelect : Behaviour, ISceneService
 {
     public const int ChapterCount = 7;
 
@@ -38,7 +39,7 @@ public sealed class LevelSelect : Behaviour
     public AudioSource? audioSource;
 
     /// <summary>The first live level select; the menu's start touch asks it whether this screen is showing.</summary>
-    public static LevelSelect? instance { get; private set; }
+    public static LevelSelect? instance => GameRuntime.Current?.Services.Get<LevelSelect>();
 
     public void SelectLevel(int level)
     {
@@ -80,14 +81,6 @@ public sealed class LevelSelect : Behaviour
         Game.Scenes.Load(targetLevel);
     }
 
-    protected override void Awake()
-    {
-        if (LiveInstance.In(instance, Runtime) is null)
-        {
-            instance = this;
-        }
-    }
-
     protected override void Start()
     {
         // Progress below 0 can only come from a damaged preference file; the first chapter and level stay open.
@@ -122,13 +115,6 @@ public sealed class LevelSelect : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private static void ActivateEntry(List<SceneObject> entries, int index, bool active)
     {

@@ -25,7 +25,7 @@ public sealed class MenuController : Behaviour
 
     protected override void Update()
     {
-        var tagged = LiveInstance.In(ClockChangeSprite.Instance, Runtime) is { } clock && clock.index == TaggedChapter;
+        var tagged = Runtime?.Services.Get<ClockChangeSprite>() is { } clock && clock.index == TaggedChapter;
         tag4?.SetActive(tagged);
         tagOther?.SetActive(!tagged);
     }

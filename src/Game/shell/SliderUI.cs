@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Shell;
@@ -7,10 +8,10 @@ namespace Roadfold.Game.Shell;
 /// <see cref="UnLock"/> for a collectible it hands out; the first level starts a new game with
 /// <see cref="Instantiate"/>. The book (<see cref="CollectionUI"/>) keeps its own copy and owns the file.
 /// </summary>
-public sealed class SliderUI : Behaviour
+public sealed class SliderUI : Behaviour, ISceneService
 {
     /// <summary>The first live instance.</summary>
-    public static SliderUI? Instance { get; private set; }
+    public static SliderUI? Instance => GameRuntime.Current?.Services.Get<SliderUI>();
 
     /// <summary>One flag per collectible: 1 found, 0 not yet.</summary>
     public List<int> collections = [];
@@ -40,11 +41,6 @@ public sealed class SliderUI : Behaviour
 
     protected override void Awake()
     {
-        if (!FirstInstance.IsHeld(Instance, this))
-        {
-            Instance = this;
-        }
-
         // Every copy reads the file, so a flag set in one level is seen in the next whichever copy a script asks.
         if (CollectionFile.TryRead(Game.Folders, Log, out var stored))
         {
@@ -52,19 +48,12 @@ public sealed class SliderUI : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private CollectionUI? Book()
     {
-        if (FirstInstance.IsHeld(CollectionUI.Instance, this))
+        if (Runtime?.Services.Get<CollectionUI>() is { } book)
         {
-            return CollectionUI.Instance;
+            return book;
         }
 
         Log.Error("SliderUI: the scene has no collectibles book, so the flags are not saved.");

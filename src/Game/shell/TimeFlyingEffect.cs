@@ -1,4 +1,5 @@
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Shell;
@@ -8,7 +9,7 @@ namespace Roadfold.Game.Shell;
 /// <see cref="playing"/>, and fade out from full strength once it stops. Each filter is a full-view overlay
 /// whose alpha is its strength.
 /// </summary>
-public sealed class TimeFlyingEffect : Behaviour
+public sealed class TimeFlyingEffect : Behaviour, ISceneService
 {
     /// <summary>Below this a filter is switched off rather than drawn invisibly.</summary>
     public const float Threshold = 0.001f;
@@ -31,9 +32,7 @@ public sealed class TimeFlyingEffect : Behaviour
 
     public float _endTime;
 
-    public static TimeFlyingEffect? instance { get; private set; }
-
-    protected override void Start() => instance = this;
+    public static TimeFlyingEffect? instance => GameRuntime.Current?.Services.Get<TimeFlyingEffect>();
 
     protected override void Update()
     {
@@ -66,13 +65,6 @@ public sealed class TimeFlyingEffect : Behaviour
         Show(glitch, glitchIntensity * factor);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private static void Show(SpriteRenderer? filter, float strength)
     {

@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Shell;
@@ -6,24 +7,19 @@ namespace Roadfold.Game.Shell;
 /// The play-time guard. It carries the user type of the current login across scenes (it lives on the object
 /// that survives scene loads) and sends a minor back to the title scene as soon as the play hour is over.
 /// </summary>
-public sealed class UserData : Behaviour
+public sealed class UserData : Behaviour, ISceneService
 {
     /// <summary>Build index of the title scene.</summary>
     public const int TitleBuildIndex = 0;
 
     /// <summary>The first live guard of this game.</summary>
-    public static UserData? Instance { get; private set; }
+    public static UserData? Instance => GameRuntime.Current?.Services.Get<UserData>();
 
     /// <summary>The user type of the current login (<see cref="UserTypes"/>).</summary>
     public int userType;
 
     protected override void Awake()
     {
-        // A guard left over from another game (a finished test run) does not count.
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
     }
 
     protected override void Update()
@@ -37,9 +33,5 @@ public sealed class UserData : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine;
 using Roadfold.Engine.Rendering;
 using Roadfold.Game.Presentation;
 
@@ -27,8 +26,8 @@ public sealed class SpriteFlashTests
     [Fact]
     public void PauseIsDrawnFromTheRangeThenANewPhaseStarts()
     {
-        SeededRandom.Shared.Reseed(7);
         using var rig = new Rig();
+        rig.Stage.Runtime.Random.Reseed(7);
 
         rig.Stage.Step(Twentieth, frames: 32);
         Assert.True(rig.Flash.waiting);
@@ -47,8 +46,8 @@ public sealed class SpriteFlashTests
         rig.Stage.Step(Twentieth, frames: 14);
         Assert.Equal(1f, rig.Renderer.Color.A, 4);
 
-        SeededRandom.Shared.Reseed(7);
         using var replay = new Rig();
+        replay.Stage.Runtime.Random.Reseed(7);
         replay.Stage.Step(Twentieth, frames: 32);
         Assert.Equal(pause, replay.Flash.internalTime);
     }
