@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
@@ -16,14 +17,14 @@ namespace Roadfold.Game.Editor;
 /// warns once before replacing another level's pair, and saves. The box shows why a save or load was refused.
 /// </remarks>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "The scene binds each menu and fold button to the handler named after the group it shows.")]
-public sealed class EditorUIManager : Behaviour
+public sealed class EditorUIManager : Behaviour, ISceneService
 {
     public const string LayerLabel = "道路绘制层数：     ";
 
     public const string LayerCountLabel = "总层数：";
 
     /// <summary>The panel; the first one created keeps the field.</summary>
-    public static EditorUIManager? Instance { get; private set; }
+    public static EditorUIManager? Instance => GameRuntime.Current?.Services.Get<EditorUIManager>();
 
     public UiText? layerText;
 
@@ -86,21 +87,10 @@ public sealed class EditorUIManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Shell.FirstInstance.IsHeld(Instance, this))
-        {
-            Instance = this;
-        }
 
         colors = LayerColors.All;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Writes the labels when what they show has changed, so a steady frame builds no text.</summary>
     protected override void Update()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 using Roadfold.Game.Board;
@@ -10,13 +11,13 @@ namespace Roadfold.Game.Editor;
 /// The link-group rows of the editor's panels: each row's two buttons choose the link group that the sockets
 /// and locked blocks painted next take, and any row can be duplicated for one more group, right below itself.
 /// </summary>
-public sealed class ImagineGroupController : Behaviour
+public sealed class ImagineGroupController : Behaviour, ISceneService
 {
     /// <summary>Each duplicated row makes its container this much taller (a row's height).</summary>
     public const float RowHeight = 0.8f;
 
     /// <summary>The first one created keeps the field.</summary>
-    public static ImagineGroupController? Instance { get; private set; }
+    public static ImagineGroupController? Instance => GameRuntime.Current?.Services.Get<ImagineGroupController>();
 
     /// <summary>The count of the block view's groups: the number the next duplicated row there gives.</summary>
     public int groupNum;
@@ -30,13 +31,6 @@ public sealed class ImagineGroupController : Behaviour
     /// <summary>The block view's duplicated rows by (container number, group number).</summary>
     public Dictionary<(int Container, int Group), SceneObject> groups = [];
 
-    protected override void Awake()
-    {
-        if (!Shell.FirstInstance.IsHeld(Instance, this))
-        {
-            Instance = this;
-        }
-    }
 
     protected override void Start()
     {
@@ -44,13 +38,6 @@ public sealed class ImagineGroupController : Behaviour
         groups = [];
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>A block-view row duplicated below itself as a new group, numbered by the raised counter.</summary>
     public SceneObject CreateNewGroup(int type, int count, SceneObject row)

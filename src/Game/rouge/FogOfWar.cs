@@ -1,14 +1,15 @@
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
 namespace Roadfold.Game.Rouge;
 
 /// <summary>The neutral ground under the endless board: one tile under every cell a block or target takes, laid once.</summary>
-public sealed class FogOfWar : Behaviour
+public sealed class FogOfWar : Behaviour, ISceneService
 {
     /// <summary>The first live one of this game.</summary>
-    public static FogOfWar? Instance { get; private set; }
+    public static FogOfWar? Instance => GameRuntime.Current?.Services.Get<FogOfWar>();
 
     /// <summary>The parent of every ground tile.</summary>
     public SceneObject? fogParent;
@@ -19,21 +20,7 @@ public sealed class FogOfWar : Behaviour
     /// <summary>Grid index → its ground tile.</summary>
     public Dictionary<int, SceneObject> fogs = [];
 
-    protected override void Awake()
-    {
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
-    }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Lays the ground tile under grid index <paramref name="index"/> unless it has one.</summary>
     public void AddFog(int index)

@@ -13,14 +13,14 @@ namespace Roadfold.Game.Rouge;
 /// the read-only folder when created, and again whenever a road table is found empty. The endless board and the
 /// editor's second graph build blocks only once <see cref="IsReady"/>; a run does not start without it.
 /// </summary>
-public sealed class RougeBlockManager : Behaviour
+public sealed class RougeBlockManager : Behaviour, ISceneService
 {
     public const string DefaultRoadFile = "/RougeBlockData1";
     public const string LockRoadFile = "/RougeBlockData2";
     public const string DefaultColorFile = "/RougeBlockData3";
 
     /// <summary>The one manager of the game; the first one created wins.</summary>
-    public static RougeBlockManager? Instance { get; private set; }
+    public static RougeBlockManager? Instance => GameRuntime.Current?.Services.Get<RougeBlockManager>();
 
     /// <summary>A request a routine can yield on: done once every table is loaded whole.</summary>
     public static IAsyncRequest WhenReady { get; } = new TablesReady();
@@ -63,7 +63,7 @@ public sealed class RougeBlockManager : Behaviour
 
     protected override void Awake()
     {
-        if (LiveInstance.In(Instance, Runtime) is { } first && first != this)
+        if (Runtime?.Services.Get<RougeBlockManager>() != this)
         {
             Destroy(SceneObject);
             return;
@@ -75,7 +75,6 @@ public sealed class RougeBlockManager : Behaviour
         guard = GetComponent<UserData>();
         StartTableLoads();
         Game.Scenes.KeepAcrossLoads(SceneObject);
-        Instance = this;
     }
 
     protected override void Update()
@@ -92,13 +91,6 @@ public sealed class RougeBlockManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private void StartTableLoads()
     {

@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Rouge;
@@ -6,21 +7,12 @@ namespace Roadfold.Game.Rouge;
 /// The Rouge camera's state that the run controller and the target flag share. For now the camera stays where the
 /// scene puts it, framing the opening; <see cref="isRandom"/> records that a new target wants the view.
 /// </summary>
-public sealed class RougeGameCameraController : Behaviour
+public sealed class RougeGameCameraController : Behaviour, ISceneService
 {
     /// <summary>The last one started.</summary>
-    public static RougeGameCameraController? Instance { get; private set; }
+    public static RougeGameCameraController? Instance => GameRuntime.Current?.Services.Get<RougeGameCameraController>();
 
     /// <summary>A new target wants the view.</summary>
     public bool isRandom;
 
-    protected override void Start() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 }

@@ -3,6 +3,7 @@ using Roadfold.Engine;
 using Roadfold.Engine.Audio;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -14,7 +15,7 @@ namespace Roadfold.Game.Rouge;
 /// the piece would land on, a release of the left button lays it, then the next piece is drawn, the walker is sent
 /// to the target and the rewards are tested. The run has no end and nothing of it is saved.
 /// </summary>
-public sealed partial class RougeGameManager : Behaviour, IRougeCounters
+public sealed partial class RougeGameManager : Behaviour, ISceneService, IRougeCounters
 {
     public const int StartSteps = 50;
 
@@ -49,7 +50,7 @@ public sealed partial class RougeGameManager : Behaviour, IRougeCounters
     public const float TurnViewDelay = 0.5f;
 
     /// <summary>The last one created.</summary>
-    public static RougeGameManager? Instance { get; private set; }
+    public static RougeGameManager? Instance => GameRuntime.Current?.Services.Get<RougeGameManager>();
 
     /// <summary>Landing layer of the current piece at the hovered cell; 0 when it cannot be laid there.</summary>
     public int layer = 1;
@@ -171,7 +172,6 @@ public sealed partial class RougeGameManager : Behaviour, IRougeCounters
 
     protected override void Awake()
     {
-        Instance = this;
         Random = new SeededRandom(seed);
 
         // A window size asked for on the command line (development, CI) keeps the window; the backend decides.
@@ -193,13 +193,6 @@ public sealed partial class RougeGameManager : Behaviour, IRougeCounters
     /// <summary>Tells the counters the charges of the three piece keys, after any change.</summary>
     public void ShowCharges() => RougeUIManager.Instance?.ShowCharges(rotateCount, freshCount, deadCount);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Adds <paramref name="s"/> to the steps left (negative for a placement); the counter rolls from the old value.</summary>
     public void MinusStep(int s)

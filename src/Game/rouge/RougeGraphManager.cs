@@ -1,5 +1,6 @@
 using Roadfold.Engine;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.Serialization;
 using Roadfold.Game.Board;
@@ -11,10 +12,10 @@ namespace Roadfold.Game.Rouge;
 /// where a hovered piece lands, score closed shapes, find the walker's roads and sort the pictures. Blocks are
 /// linked to their neighbours once, when made, by fixed per-type tables; links are never recomputed.
 /// </summary>
-public sealed partial class RougeGraphManager : Behaviour
+public sealed partial class RougeGraphManager : Behaviour, ISceneService
 {
-    /// <summary>The board of the current scene; the last one created wins.</summary>
-    public static RougeGraphManager? Instance { get; private set; }
+    /// <summary>The board of the current scene: the first live one of the running game.</summary>
+    public static RougeGraphManager? Instance => GameRuntime.Current?.Services.Get<RougeGraphManager>();
 
     /// <summary>The highest layer ever asked for; it bounds every layer search of the board.</summary>
     public int layerNum;
@@ -91,7 +92,6 @@ public sealed partial class RougeGraphManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         layerNum = 0;
         blocks = [];
         preCheck = [];
@@ -99,13 +99,6 @@ public sealed partial class RougeGraphManager : Behaviour
         preCheckNodeSelf = [];
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     public SingleBlock? GetBasicBlock(int layer, int index) => blocks.GetValueOrDefault(new CellKey(layer, index));
 

@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Rouge;
@@ -6,31 +7,24 @@ namespace Roadfold.Game.Rouge;
 /// Holds the run parameters, read from "/params.json" in the read-only data folder when the first reference of a
 /// game is created. A file that is missing or faulty is reported as an error and the defaults stand in.
 /// </summary>
-public sealed class RougeModeReference : Behaviour
+public sealed class RougeModeReference : Behaviour, ISceneService
 {
     /// <summary>The first live reference of this game.</summary>
-    public static RougeModeReference? Instance { get; private set; }
+    public static RougeModeReference? Instance => GameRuntime.Current?.Services.Get<RougeModeReference>();
 
     public RougeModeParam param = new();
 
     protected override void Awake()
     {
-        if (Instance is { Alive: true } first && first.Runtime == Runtime)
+        // Only the first of the game reads the parameters.
+        if (Runtime?.Services.Get<RougeModeReference>() != this)
         {
             return;
         }
 
-        Instance = this;
         param = Load();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private RougeModeParam Load()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadfold.Engine.Audio;
 using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Play;
@@ -13,10 +14,10 @@ namespace Roadfold.Game.Rouge;
 /// logic to the rewards; it walks the board's roads node by node like the campaign's figure, keeping its depth
 /// among the blocks and re-sorting the board on every node it reaches. It has no bag, no surprise and no touch.
 /// </summary>
-public sealed partial class RougePlayerPosition : Behaviour, IRougeWalker, IWalkingFigure
+public sealed partial class RougePlayerPosition : Behaviour, ISceneService, IRougeWalker, IWalkingFigure
 {
     /// <summary>The first live walker of this game.</summary>
-    public static RougePlayerPosition? Instance { get; private set; }
+    public static RougePlayerPosition? Instance => GameRuntime.Current?.Services.Get<RougePlayerPosition>();
 
     /// <summary>The layer the board is re-sorted for.</summary>
     public int layer;
@@ -75,10 +76,6 @@ public sealed partial class RougePlayerPosition : Behaviour, IRougeWalker, IWalk
 
     protected override void Awake()
     {
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
 
         dirs = [];
         ownRenderer = GetComponent<SpriteRenderer>();
@@ -86,13 +83,6 @@ public sealed partial class RougePlayerPosition : Behaviour, IRougeWalker, IWalk
 
     protected override void Start() => audioSource = GetComponent<AudioSource>();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void FixedUpdate()
     {

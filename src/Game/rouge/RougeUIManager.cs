@@ -1,3 +1,4 @@
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
 
@@ -7,10 +8,10 @@ namespace Roadfold.Game.Rouge;
 /// The two run counters on screen, the steps left and the score. Each change is told the value before it; the
 /// lines show the run controller's current values.
 /// </summary>
-public sealed class RougeUIManager : Behaviour
+public sealed class RougeUIManager : Behaviour, ISceneService
 {
     /// <summary>The first live one of this game.</summary>
-    public static RougeUIManager? Instance { get; private set; }
+    public static RougeUIManager? Instance => GameRuntime.Current?.Services.Get<RougeUIManager>();
 
     /// <summary>The steps line on show.</summary>
     public UiText? currentStep;
@@ -21,21 +22,7 @@ public sealed class RougeUIManager : Behaviour
     /// <summary>The charges of the R, D and S keys.</summary>
     public UiText? charges;
 
-    protected override void Awake()
-    {
-        if (Instance is not { Alive: true } first || first.Runtime != Runtime)
-        {
-            Instance = this;
-        }
-    }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>The steps changed from <paramref name="s"/> to the run's current value.</summary>
     public void MinusStep(int s)

@@ -1,4 +1,5 @@
 using Roadfold.Engine;
+using Roadfold.Engine.Runtime;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -10,7 +11,7 @@ namespace Roadfold.Game.Rouge;
 /// block between; and after every placement the rewards the walker can reach, each paid once. It also keeps the
 /// zones around everything laid, where no reward may go.
 /// </summary>
-public sealed partial class SceneRandomController : Behaviour
+public sealed partial class SceneRandomController : Behaviour, ISceneService
 {
     /// <summary>The opening row's layer, cells and types: a dead end, a straight and a crossing.</summary>
     public const int OpeningLayer = 3;
@@ -41,7 +42,7 @@ public sealed partial class SceneRandomController : Behaviour
     public const int MaxCellDraws = 64;
 
     /// <summary>The last one created.</summary>
-    public static SceneRandomController? Instance { get; private set; }
+    public static SceneRandomController? Instance => GameRuntime.Current?.Services.Get<SceneRandomController>();
 
     /// <summary>The top-centre node of the current target block: (layer, grid index, 6).</summary>
     public NodeCoordinate target;
@@ -79,18 +80,10 @@ public sealed partial class SceneRandomController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         ends = [];
         rewards = [];
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Marks the zones of a laid block: its big zone in <see cref="ends"/>, its small one in <see cref="rewards"/>.</summary>
     public void SetRewards(GridCell pos)
