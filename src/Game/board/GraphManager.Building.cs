@@ -126,34 +126,10 @@ public sealed partial class GraphManager
         ladders.Add(ladder);
     }
 
-    private void ApplyLinks(BasicBlock ours, GridCell pos, int layer, LinkRule[] rules)
-    {
-        foreach (var rule in rules)
-        {
-            var neighbor = Grid.GetNeighborIndex(pos, rule.Slot);
-            if (neighbor == MapGrid.NoNeighborIndex)
-            {
-                continue;
-            }
-
-            switch (rule.Layers)
-            {
-                case LinkLayers.Same:
-                    LinkPairs(GetBasicBlock(layer, neighbor), ours, rule.Pairs);
-                    break;
-                case LinkLayers.OneDown:
-                    LinkPairs(GetBasicBlock(layer - 1, neighbor), ours, rule.Pairs);
-                    break;
-                default:
-                    for (var each = 1; each <= layerNum; each++)
-                    {
-                        LinkPairs(GetBasicBlock(each, neighbor), ours, rule.Pairs);
-                    }
-
-                    break;
-            }
-        }
-    }
+    private void ApplyLinks(BasicBlock ours, GridCell pos, int layer, LinkRule[] rules) =>
+        LinkRuleWalk.Apply(Grid, pos, layer, layerNum, rules, (Board: this, Ours: ours),
+            static (state, onLayer, index) => state.Board.GetBasicBlock(onLayer, index),
+            static (state, theirs, pairs) => LinkPairs(theirs, state.Ours, pairs));
 
     /// <summary>Links each pair whose two nodes exist, the neighbour's node first.</summary>
     private static void LinkPairs(BasicBlock? theirs, BasicBlock ours, (int Their, int Our)[] pairs)

@@ -89,21 +89,9 @@ public sealed partial class GraphManager : Behaviour, ISceneService
     public void SetEnd(int layer, GridCell pos) => end = NodeSixAt(layer, pos) ?? end;
 
     /// <summary>Shows only the pictures of <paramref name="layer"/>.</summary>
-    public void ShowLayer(int layer)
-    {
-        for (var i = 0; i < layers.Count; i++)
-        {
-            layers[i].SetActive(layer == i + 1);
-        }
-    }
+    public void ShowLayer(int layer) => LayerDisplay.ShowOnly(layers, layer);
 
-    public void ShowAllLayer()
-    {
-        foreach (var parent in layers)
-        {
-            parent.SetActive(true);
-        }
-    }
+    public void ShowAllLayer() => LayerDisplay.ShowAll(layers);
 
     private NodeCoordinate? NodeSixAt(int layer, GridCell pos)
     {

@@ -127,21 +127,9 @@ public sealed class SquareGrid : Behaviour, ISceneService
         }
     }
 
-    public void ShowLayer(int layer)
-    {
-        for (var i = 0; i < layers.Count; i++)
-        {
-            layers[i].SetActive(layer == i + 1);
-        }
-    }
+    public void ShowLayer(int layer) => LayerDisplay.ShowOnly(layers, layer);
 
-    public void ShowAllLayer()
-    {
-        foreach (var drawing in layers)
-        {
-            drawing.SetActive(true);
-        }
-    }
+    public void ShowAllLayer() => LayerDisplay.ShowAll(layers);
 
     public void Clear()
     {
