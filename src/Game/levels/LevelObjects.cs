@@ -45,6 +45,15 @@ public static class LevelObjects
     /// <summary>Stops the object's frame animation, so that it stands still until something plays it.</summary>
     public static void StopAnimation(this SceneObject? item) => item?.GetComponent<FrameAnimation>()?.Stop();
 
+    /// <summary>Starts the object flip-book of <paramref name="animations"/>[<paramref name="index"/>] unless it already plays; it then runs by its own settings.</summary>
+    public static void StartSequence(this IReadOnlyList<SceneObject> animations, int index)
+    {
+        ArgumentNullException.ThrowIfNull(animations);
+        var play = animations.ElementAtOrDefault(index)?.GetComponent<Presentation.GameObjectSequencePlay>()
+            ?? throw new LevelDataException($"animations[{index}] has no {nameof(Presentation.GameObjectSequencePlay)}");
+        play.playing = true;
+    }
+
     private static SpriteRenderer Renderer(SceneObject item)
     {
         ArgumentNullException.ThrowIfNull(item);

@@ -54,6 +54,10 @@ public abstract class LevelScript : Behaviour
     protected static ImagineBlock HiddenPiece(int layer, int index) =>
         Block<LockedImaginedBlock>(layer, index).imagineBlock ?? throw new LevelDataException($"the locked block at ({layer}, {index}) hides no piece");
 
+    /// <summary>A scene object the scene data must have set.</summary>
+    protected static T FromScene<T>(T? item, string name)
+        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
+
     /// <summary>The blocks the script looks up by key, with the kind each must be.</summary>
     protected virtual IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks => [];
 

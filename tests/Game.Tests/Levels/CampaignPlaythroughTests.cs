@@ -1,3 +1,4 @@
+using Roadfold.Game.Levels.Chapter2;
 using Roadfold.Game.Levels.Chapter4;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
@@ -14,11 +15,10 @@ public sealed class CampaignPlaythroughTests
 {
     public static TheoryData<string, string, int[]> Levels => new()
     {
-        { "Level2One", "level2one.txt", [Level2OneFlag] },
+        { Level2OneScene.Name, "level2one.txt", [Level2One.Collectible] },
+        { Level2Scene.Name, "level2.txt", [Level2.ZLCollectible, Level2.LJCollectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
     };
-
-    private const int Level2OneFlag = Game.Levels.Chapter2.Level2One.Collectible;
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -60,5 +60,29 @@ internal sealed class CampaignRig : IDisposable
         }
     }
 
+    /// <summary>The hidden piece of the locked block at <paramref name="locked"/>.</summary>
+    public static ImagineBlock Hidden(CellKey locked) => ((LockedImaginedBlock)Graph.GetBasicBlock(locked.Layer, locked.Index)!).imagineBlock!;
+
+    /// <summary><paramref name="piece"/> out of the bag as the current piece and dropped on <paramref name="index"/> (taken off its cell first), then one frame.</summary>
+    public void Lay(ImagineBlock piece, int index)
+    {
+        if (piece.currentLink is not null)
+        {
+            Graph.RemoveBlock(piece.layer, piece.index);
+        }
+
+        Graph.SetImagineBlock(piece, index);
+        Manager.currentBlock = piece;
+        Step();
+    }
+
+    /// <summary>Skips an intro, then steps until the board is dressed and the figure has walked in to <paramref name="walkIn"/>.</summary>
+    public void Dress(Game.Levels.LevelScript script, int walkIn)
+    {
+        Step();
+        (script as Game.Levels.VideoLevelScript)?.SkipAnim();
+        StepUntil(() => script.isLoad && Figure.pos.Index == walkIn && Figure.roadIndex == -1, limit: 10 * Second);
+    }
+
     public void Dispose() => Game.Dispose();
 }

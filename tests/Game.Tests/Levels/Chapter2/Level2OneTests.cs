@@ -15,27 +15,14 @@ public sealed class Level2OneTests : IDisposable
     public Level2OneTests()
     {
         script = rig.Script<Level2One>();
-        rig.Step();
-        script.SkipAnim();
-        rig.StepUntil(() => script.isLoad && Figure.pos.Index == Level2OneCells.WalkIn && Figure.roadIndex == -1, limit: 10 * Second);
+        rig.Dress(script, Level2OneCells.WalkIn);
     }
 
-    private static ImagineBlock Piece => ((LockedImaginedBlock)Graph.GetBasicBlock(Level2OneCells.LockedKey.Layer, Level2OneCells.Locked)!).imagineBlock!;
+    private static ImagineBlock Piece => Hidden(Level2OneCells.LockedKey);
 
     public void Dispose() => rig.Dispose();
 
-    /// <summary>The piece out of the bag and dropped on <paramref name="index"/>, then one frame.</summary>
-    private void Lay(int index)
-    {
-        if (Piece.currentLink is not null)
-        {
-            Graph.RemoveBlock(Piece.layer, Piece.index);
-        }
-
-        Graph.SetImagineBlock(Piece, index);
-        Manager.currentBlock = Piece;
-        rig.Step();
-    }
+    private void Lay(int index) => rig.Lay(Piece, index);
 
     [Fact]
     public void The_guide_is_asked_for_once_a_second_after_the_bag_first_opens_and_goes_when_the_piece_lies_on_its_socket()

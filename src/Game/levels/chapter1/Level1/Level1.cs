@@ -141,7 +141,7 @@ public sealed class Level1 : VideoLevelScript
     /// <summary>Piece on the bridging cell: the link is made (once), lit, snapped, and collectible 0 handed out.</summary>
     public void RightLink()
     {
-        if (!Needed(lightBlock, nameof(lightBlock)).ActiveSelf)
+        if (!FromScene(lightBlock, nameof(lightBlock)).ActiveSelf)
         {
             GraphManager.LinkNode(LinkEnd(LinkFrom), LinkEnd(LinkTo));
         }
@@ -209,7 +209,7 @@ public sealed class Level1 : VideoLevelScript
 
     public void OpenCollection() => isCollection = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(Needed(origin, nameof(origin)));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
     protected override void OpeningStep()
     {
@@ -265,15 +265,12 @@ public sealed class Level1 : VideoLevelScript
 
     private static Node LinkEnd((CellKey Block, int Node) end) => NodeOf(end.Block.Layer, end.Block.Index, end.Node);
 
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
-
     /// <summary>The hidden piece takes its pictures and waits, hidden, at the locked block; bag button 0 shows it.</summary>
     private void Dress()
     {
-        var placeholder = Needed(imagineBlock, nameof(imagineBlock));
+        var placeholder = FromScene(imagineBlock, nameof(imagineBlock));
         var locked = Block<LockedImaginedBlock>(LockedBlock.Layer, LockedBlock.Index);
-        var sprite = Dressing.PictureOf(Dressing.LockedPiece(locked, placeholder, Needed(imagineBlockDoor, nameof(imagineBlockDoor)), spriteDefault));
+        var sprite = Dressing.PictureOf(Dressing.LockedPiece(locked, placeholder, FromScene(imagineBlockDoor, nameof(imagineBlockDoor)), spriteDefault));
         sprite.SetOrder(LinkedOrder);
         sprite.SetActive(false);
         sprite.Transform.Position = new Vector3(Grid.GetPos(LockedBlock.Index), 0f);

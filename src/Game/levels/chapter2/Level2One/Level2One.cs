@@ -92,7 +92,7 @@ public sealed class Level2One : VideoLevelScript
 
     public void OpenCollection2() => isCollection2 = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(Needed(origin, nameof(origin)));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
     protected override void OpeningStep()
     {
@@ -148,16 +148,13 @@ public sealed class Level2One : VideoLevelScript
         }
     }
 
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
-
     private void Dress()
     {
-        var placeholder = Needed(imagineBlock, nameof(imagineBlock));
+        var placeholder = FromScene(imagineBlock, nameof(imagineBlock));
         var locked = Block<LockedImaginedBlock>(Level2OneCells.LockedKey.Layer, Level2OneCells.Locked);
         Dressing.PictureOf(Dressing.LockedPiece(locked, placeholder, imagineDoor, spriteDefault)).SetOrder(PieceOrder);
-        Dressing.Socket(Block<CityBlock>(Level2OneCells.GuidedSocketKey.Layer, Level2OneCells.GuidedSocket), Needed(imaginedBlock1, nameof(imaginedBlock1)), spriteDefault, at: null);
-        Dressing.Socket(Block<CityBlock>(Level2OneCells.LookoutSocketKey.Layer, Level2OneCells.LookoutSocket), Needed(imaginedBlock2, nameof(imaginedBlock2)), spriteDefault, LookoutSocketAt);
+        Dressing.Socket(Block<CityBlock>(Level2OneCells.GuidedSocketKey.Layer, Level2OneCells.GuidedSocket), FromScene(imaginedBlock1, nameof(imaginedBlock1)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(Level2OneCells.LookoutSocketKey.Layer, Level2OneCells.LookoutSocket), FromScene(imaginedBlock2, nameof(imaginedBlock2)), spriteDefault, LookoutSocketAt);
         Dressing.BagButtonPicture(PieceButton, placeholder);
         reactions = new PieceReactions(
         [
