@@ -32,8 +32,11 @@ internal sealed class RougeRun : IDisposable
 
     public static MapGrid Grid => MapGrid.Instance!;
 
-    /// <summary>One frame with the mouse over <paramref name="cell"/> (the view centred on it first); <paramref name="release"/> lets the left button go.</summary>
-    public void Point(GridCell cell, bool release = false)
+    /// <summary>
+    /// One frame with the mouse over <paramref name="cell"/> (the view centred on it first); <paramref name="release"/>
+    /// lets the left button go, <paramref name="key"/> goes down in the same frame.
+    /// </summary>
+    public void Point(GridCell cell, bool release = false, Engine.Input.Key? key = null)
     {
         var camera = Manager.mainCamera!;
         var at = Grid.GetPos(Grid.GetIndex(cell));
@@ -42,6 +45,12 @@ internal sealed class RougeRun : IDisposable
         if (release)
         {
             input.ButtonsReleased[(int)MouseButton.Left] = true;
+        }
+
+        if (key is { } pressed)
+        {
+            input.KeysPressed.Add(pressed);
+            input.KeysHeld.Add(pressed);
         }
 
         Game.Runtime.Step(HeadlessGame.Frame, input);
