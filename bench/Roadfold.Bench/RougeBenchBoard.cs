@@ -1,4 +1,6 @@
 using Roadfold.Engine;
+using Roadfold.Engine.Input;
+using Roadfold.Engine.Runtime;
 using Roadfold.Game.Board;
 using Roadfold.Game.Rouge;
 
@@ -24,20 +26,27 @@ internal sealed class RougeBenchBoard : IDisposable
     private readonly SeededRandom random;
     private readonly List<GridCell> placed = [];
 
-    public RougeBenchBoard(int blocks, int seed)
+    /// <param name="fullScene">The whole endless scene to grow the board in, which lays its own opening; the board alone when null.</param>
+    public RougeBenchBoard(int blocks, int seed, Action<Engine.Scene.Scene>? fullScene = null)
     {
         random = new SeededRandom(seed);
-        RougeGraphManager? board = null;
-        bench.Load(scene => board = RougeBoardScene.Create(scene), RougeBlockManager.WhenReady);
-        Graph = board!;
-        RougeBlockType[] opening = [RougeBlockType.DeadEndUpRight, RougeBlockType.StraightUpRight, RougeBlockType.Crossing];
-        for (var k = 0; k < opening.Length; k++)
+        if (fullScene is null)
         {
-            var cell = new GridCell(-20 + k, 0);
-            Graph.CreateBasicBlock(3, cell, opening[k], 0)!.isLock = false;
-            placed.Add(cell);
+            RougeGraphManager? board = null;
+            bench.Load(scene => board = RougeBoardScene.Create(scene), RougeBlockManager.WhenReady);
+            Graph = board!;
+            foreach (var (cell, type) in SceneRandomController.Opening)
+            {
+                Graph.CreateBasicBlock(SceneRandomController.OpeningLayer, cell, type, 0)!.isLock = false;
+            }
+        }
+        else
+        {
+            bench.Load(fullScene, new RunOpened());
+            Graph = RougeGraphManager.Instance!;
         }
 
+        placed.AddRange(SceneRandomController.Opening.Select(part => part.Cell));
         while (Graph.blocks.Count < blocks)
         {
             var (cell, type, layer) = NextPlacement();
@@ -82,5 +91,13 @@ internal sealed class RougeBenchBoard : IDisposable
         placed.RemoveAt(placed.Count - 1);
     }
 
+    /// <summary>One frame of the scene with <paramref name="input"/>.</summary>
+    public void Step(RawInput input) => bench.Runtime.Step(1f / 60f, input);
+
     public void Dispose() => bench.Dispose();
+
+    private sealed class RunOpened : IAsyncRequest
+    {
+        public bool IsDone => SceneRandomController.Instance is { Opened: true };
+    }
 }
