@@ -8,9 +8,8 @@ namespace Roadfold.Bench;
 /// <summary>
 /// An idle frame of the whole endless scene on a board of 500, 2,000 and 4,000 blocks: the mouse rests on one
 /// cell and the walker stands, so the run controller, the walker, the targets and the board have nothing new to
-/// compute. Target: under 0.1 ms at 2,000 blocks and zero bytes allocated. What the mode's own behaviours add to
-/// a frame is measured by disabling them one by one; the rest is the engine's frame (input, the UI hit test over
-/// the draw list, physics).
+/// compute. Target: under 0.1 ms at 2,000 blocks and zero bytes allocated. Most of what such a frame costs is the
+/// engine's own frame (input, the UI hit test over the draw list, physics), which every scene pays.
 /// </summary>
 [MemoryDiagnoser]
 public class RougeIdleFrameBenchmarks

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Key = Roadfold.Engine.Input.Key;
 using Roadfold.Game.Board;
 using Roadfold.Game.Rouge;
+using Key = Roadfold.Engine.Input.Key;
 
 namespace Roadfold.Game.Tests.Rouge;
 
