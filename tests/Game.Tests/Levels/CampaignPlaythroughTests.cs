@@ -18,6 +18,7 @@ public sealed class CampaignPlaythroughTests
         { Level2OneScene.Name, "level2one.txt", [Level2One.Collectible] },
         { Level2Scene.Name, "level2.txt", [Level2.ZLCollectible, Level2.LJCollectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
+        { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
     };
 
     [Theory]

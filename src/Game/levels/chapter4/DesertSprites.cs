@@ -32,7 +32,7 @@ public static class DesertSprites
     /// <summary>Frames of the gate from open (0) to shut (the last).</summary>
     public const int GateFrames = 6;
 
-    public static readonly Vector2 GateSize = new(0.9f, 0.9f);
+    public static readonly Vector2 GateSize = new(0.4f, 0.42f);
 
     public static string Gear(int frame) => $"{Prefix}gear/{frame}";
 

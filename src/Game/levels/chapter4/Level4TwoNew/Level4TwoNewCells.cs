@@ -26,6 +26,13 @@ public static class Level4TwoNewCells
     /// <summary>Grid indices 3371, 3370, 3369.</summary>
     public static readonly int[] Column = [3371, 3370, 3369];
 
+    /// <summary>Layer 2, grid index 3370.</summary>
+    public const int ColumnMiddle = 3370;
+
+    public static readonly CellKey ColumnMiddleKey = new(2, 3370);
+
+    public static readonly GridCell ColumnMiddleCell = new(13, -11);
+
     /// <summary>Layer 2, grid index 3302.</summary>
     public const int LookoutEnd = 3302;
 
@@ -35,6 +42,13 @@ public static class Level4TwoNewCells
 
     /// <summary>Grid indices 3374, 3303.</summary>
     public static readonly int[] Lookout = [3374, 3303];
+
+    /// <summary>Layer 1, grid index 3374.</summary>
+    public const int LookoutTop = 3374;
+
+    public static readonly CellKey LookoutTopKey = new(1, 3374);
+
+    public static readonly GridCell LookoutTopCell = new(13, -7);
 
     /// <summary>Layer 2, grid index 3074.</summary>
     public const int Pier = 3074;
