@@ -8,7 +8,7 @@ namespace Roadfold.Game.Board;
 /// node models search this way.
 /// </summary>
 internal sealed class RoadSearch<TNode>
-    where TNode : class, IRoadNode<TNode>
+    where TNode : RoadNode<TNode>
 {
     private readonly Queue<TNode> queue = new();
     private readonly List<TNode> queued = [];
@@ -20,24 +20,24 @@ internal sealed class RoadSearch<TNode>
         searchNumber++;
         queue.Clear();
         queued.Clear();
-        start.Distance = 0;
+        start.dis = 0;
         Enqueue(start);
         TNode[]? road = null;
         while (queue.Count > 0)
         {
             var node = queue.Dequeue();
-            node.VisitedIn = searchNumber;
+            node.visitedIn = searchNumber;
             if (node.GetCoordinate() == figure)
             {
                 road = TraceBack(start, node);
                 break;
             }
 
-            foreach (var next in node.Links)
+            foreach (var next in node.neighbors)
             {
-                if (next.CanWalk && next.VisitedIn != searchNumber)
+                if (next.canWalk && next.visitedIn != searchNumber)
                 {
-                    next.Distance = node.Distance + 1;
+                    next.dis = node.dis + 1;
                     Enqueue(next);
                 }
             }
@@ -46,7 +46,7 @@ internal sealed class RoadSearch<TNode>
         // Every node this search queued, taken or not, so no stale distance misleads the next back-trace.
         foreach (var node in queued)
         {
-            node.Distance = 0;
+            node.dis = 0;
         }
 
         return road;
@@ -58,7 +58,7 @@ internal sealed class RoadSearch<TNode>
     /// </summary>
     private static TNode[]? TraceBack(TNode start, TNode figure)
     {
-        var length = figure.Distance;
+        var length = figure.dis;
         var road = new TNode[length + 1];
         road[length] = start;
         road[0] = figure;
@@ -80,9 +80,9 @@ internal sealed class RoadSearch<TNode>
 
     private static TNode? FirstCloser(TNode node)
     {
-        foreach (var next in node.Links)
+        foreach (var next in node.neighbors)
         {
-            if (next.Distance + 1 == node.Distance)
+            if (next.dis + 1 == node.dis)
             {
                 return next;
             }
@@ -93,9 +93,9 @@ internal sealed class RoadSearch<TNode>
 
     private void Enqueue(TNode node)
     {
-        if (node.QueuedIn != searchNumber)
+        if (node.queuedIn != searchNumber)
         {
-            node.QueuedIn = searchNumber;
+            node.queuedIn = searchNumber;
             queued.Add(node);
         }
 
