@@ -51,6 +51,11 @@ public static class CampaignLevelScene
         data.Build(new LevelSceneParts(scene, level, board, figure));
         var end = LevelEnd.Build(scene, level, data, figure);
         CelebrationFactory.Create(scene, end, Levels.LevelManifest.Palette(level.Chapter));
+        if (data.GoalLight)
+        {
+            LevelProps.GoalLight(scene);
+        }
+
         WaysBack.ToMenu(scene, bookClose);
         Sky(scene, board, level.Chapter);
         Music(scene, level.Chapter);
@@ -67,7 +72,7 @@ public static class CampaignLevelScene
     }
 
     /// <summary>The chapter's painted sky rides on the board's camera, large enough for its widest zoom.</summary>
-    private static void Sky(Scene scene, Camera board, int chapter)
+    public static void Sky(Scene scene, Camera board, int chapter)
     {
         var sky = scene.CreateObject("Chapter Sky", board.Transform);
         sky.Transform.LocalPosition = new Vector3(0f, 0f, SkyDistance);

@@ -4,6 +4,7 @@ using Roadfold.Engine.Audio;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
+using Roadfold.Game.Play;
 using Roadfold.Game.Presentation;
 
 namespace Roadfold.Game.SceneData;
@@ -27,6 +28,23 @@ internal static class LevelProps
     public const int FlockFrames = 8;
 
     private static readonly Vector2 LampSize = new(0.42f, 0.84f);
+
+    /// <summary>
+    /// The goal's column of light, standing on the level's end once the board has loaded (<see cref="GoalBeacon"/>)
+    /// and breathing gently, so that every board shows where its road leads.
+    /// </summary>
+    public static GoalBeacon GoalLight(Scene scene)
+    {
+        var sprite = new Sprite(TutorialSprites.Beacon(0), TutorialSprites.BeaconSize, new Vector2(0.5f, 0f));
+        var light = ScenePictures.Picture(scene, "Goal Light", null, sprite, Vector3.Zero, DrawOrder.FigureOrder + 1).SceneObject;
+        var breathe = ScenePictures.Fade("Breathe", 2.4f, (0f, 0.7f), (1.2f, 1f), (2.4f, 0.7f));
+        breathe.WrapMode = Engine.Animation.AnimationWrapMode.Loop;
+        ScenePictures.PlayWhenShown(light, breathe);
+        light.SetActive(false);
+        var goal = scene.CreateObject("Goal").AddComponent<GoalBeacon>();
+        goal.beacon = light;
+        return goal;
+    }
 
     /// <summary>A picture the dressing copies; never shown itself.</summary>
     public static SceneObject Placeholder(Scene scene, string name, Sprite sprite)

@@ -12,6 +12,9 @@ public sealed record LevelSceneData(Vector2 View, LevelEndLine End, Action<Level
 {
     /// <summary>The end panel's heading.</summary>
     public string Done { get; init; } = LevelEnd.DefaultDone;
+
+    /// <summary>The scene shows the goal's column of light on the level's end; false for a level whose script lights its own.</summary>
+    public bool GoalLight { get; init; } = true;
 }
 
 /// <summary>The line of a level end: the watched object has crossed it once past <paramref name="Limit"/> on the side <paramref name="Side"/> names.</summary>

@@ -39,6 +39,10 @@ public static class PracticeScene
 
     public const int PanelOrder = 40;
 
+    public const string HintText = "Tap a block to walk · hold the figure (or press the bag) to open the bag · drag a piece onto the board";
+
+    private const int HintOrder = 20;
+
 
     public static void Build(Scene scene)
     {
@@ -46,7 +50,10 @@ public static class PracticeScene
         LevelScene.Build(scene, Path, View);
 
         // The end panel is drawn by the UI camera.
-        LevelScene.UseUiCamera(scene);
+        var board = LevelScene.UseUiCamera(scene);
+        CampaignLevelScene.Sky(scene, board, PassedIndex);
+        LevelProps.GoalLight(scene);
+        Hints(scene);
 
         var end = scene.CreateObject("EndGameTrigger").AddComponent<EndGameTrigger>();
         end.triggerTarget = LevelScene.Components<PlayerPosition>(scene).Single().Transform;
@@ -58,6 +65,14 @@ public static class PracticeScene
         end.endObj = EndPanel(scene);
         CelebrationFactory.Create(scene, end, Levels.LevelManifest.Palette(PassedIndex));
         WaysBack.ToMenu(scene);
+    }
+
+    /// <summary>How to play, in one line at the top of the view (the board has no script to show hints as the tutorial's does).</summary>
+    private static void Hints(Scene scene)
+    {
+        var card = ShellWidgets.Card(scene, "Hints", null, "panel", new Vector4(0.6f, 4.35f, 12.6f, 0.8f), HintOrder);
+        card.RaycastTarget = false;
+        ShellWidgets.Label(scene, card.Transform, HintText, new Vector2(0f, -0.05f), 0.26f, HintOrder + 1).RaycastTarget = false;
     }
 
     /// <summary>Hidden until the level end shows it.</summary>

@@ -162,16 +162,20 @@ public sealed partial class PlayerPosition : Behaviour, ISceneService, IBoardFig
 
     public void UnlockMove() => canMove = true;
 
-    /// <summary>Puts the figure on the world point of node <see cref="pos"/>.</summary>
+    /// <summary>
+    /// Puts the figure on the world point of node <see cref="pos"/>, drawn just in front of its block's picture:
+    /// at a fixed depth of 0 a start on a near cell of the board stood hidden behind its own block until the first walk.
+    /// </summary>
     public void SetPosition()
     {
-        if (GraphManager.Instance?.GetBasicBlock(pos.Layer, pos.Index)?.nodes.ElementAtOrDefault(pos.Node) is not { } node)
+        if (GraphManager.Instance?.GetBasicBlock(pos.Layer, pos.Index) is not { } block || block.nodes.ElementAtOrDefault(pos.Node) is not { } node)
         {
             Log.Error($"The figure cannot stand on {pos}: no such node on the board.");
             return;
         }
 
-        Transform.Position = new Vector3(node.GetPos(), 0f);
+        var depth = block.sprite is { } picture ? picture.Transform.Position.Z + FigureDepth.InFront : 0f;
+        Transform.Position = new Vector3(node.GetPos(), depth);
     }
 
     /// <summary>

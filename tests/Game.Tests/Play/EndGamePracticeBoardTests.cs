@@ -76,6 +76,19 @@ public sealed class EndGamePracticeBoardTests : IDisposable
     private void Settle() => game.Step(2);
 
     [Fact]
+    public void The_board_opens_with_the_figure_in_front_of_its_start_block_and_the_goal_lit()
+    {
+        var start = GraphManager.Instance!.GetBasicBlock(Figure.pos.Layer, Figure.pos.Index)!;
+        Assert.True(Figure.Transform.Position.Z < start.sprite!.Transform.Position.Z);
+
+        var goal = game.Runtime.FindAll<GoalBeacon>().Single();
+        var end = GraphManager.Instance.end;
+        Assert.True(goal.beacon!.ActiveSelf);
+        var foot = GraphManager.Instance.GetBasicBlock(end.Layer, end.Index)!.nodes[end.Node]!.GetPos();
+        Assert.Equal(foot, new Vector2(goal.beacon.Transform.Position.X, goal.beacon.Transform.Position.Y));
+    }
+
+    [Fact]
     public void Freeing_the_piece_laying_it_by_its_socket_and_walking_on_ends_the_level_with_a_burst_then_its_panel_and_its_progress_recorded()
     {
         // To the release cell: the locked block gives its piece to the bag.

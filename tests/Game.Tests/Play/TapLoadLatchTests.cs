@@ -22,8 +22,11 @@ public sealed class TapLoadLatchTests : IDisposable
         rig.Game.Step();
 
         Assert.True(manager.isLoad);
-        var start = LevelRig.Graph.GetBasicBlock(LevelRig.Graph.start.Layer, LevelRig.Graph.start.Index)!.nodes[6]!.GetPos();
-        Assert.Equal(new Vector3(start, 0f), LevelRig.Figure.Transform.Position);
+        var block = LevelRig.Graph.GetBasicBlock(LevelRig.Graph.start.Layer, LevelRig.Graph.start.Index)!;
+        var start = block.nodes[6]!.GetPos();
+
+        // Drawn just in front of its start block, never hidden behind it.
+        Assert.Equal(new Vector3(start, block.sprite!.Transform.Position.Z + FigureDepth.InFront), LevelRig.Figure.Transform.Position);
         var button = Assert.Single(manager.blockButtons);
         Assert.Equal((0f, 0f), (button.Transform.LocalScale.X, button.Transform.LocalScale.Y));
         Assert.False(button.active);

@@ -20,7 +20,8 @@ public static class Level1Scene
 
     public const string Done = "The first road is open";
 
-    public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Right, EndLine), Build) { Done = Done };
+    // The script drives its own column of light at the exit (its first animation).
+    public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Right, EndLine), Build) { Done = Done, GoalLight = false };
 
     /// <summary>The tutorial's scene, as the build list has it.</summary>
     public static void Build(Engine.Scene.Scene scene) => CampaignLevelScene.Build(scene, CampaignLevels.Named(Name));
