@@ -29,17 +29,23 @@ public class BasicBlock
     /// <summary>The door overlay drawn over the block, when its type has one.</summary>
     public SceneObject? upDoor;
 
-    public BasicBlock(int layer, int index, int type)
+    /// <param name="board">The board the block belongs to, whose road table and grid it reads.</param>
+    public BasicBlock(GraphManager board, int layer, int index, int type)
     {
+        ArgumentNullException.ThrowIfNull(board);
+        Board = board;
         this.layer = layer;
         this.index = index;
         this.type = type;
         finalType = type;
         if (type <= BlockType.LastWithRoads)
         {
-            CreateRoads(BlockManager.Table.DefaultRoad[type]);
+            CreateRoads(board.Table.DefaultRoad[type]);
         }
     }
+
+    /// <summary>The board the block belongs to: its road table and its grid are the board's.</summary>
+    public GraphManager Board { get; }
 
     /// <summary>The renderer of <see cref="sprite"/>, kept so that re-sorting does not search components.</summary>
     public SpriteRenderer? SpriteRenderer { get; internal set; }
@@ -64,8 +70,7 @@ public class BasicBlock
     {
         if (DoorOverlay.GroupOf(type) is { } group)
         {
-            var board = GraphManager.Instance ?? throw new InvalidOperationException("A door overlay needs the board graph of the scene.");
-            board.CreateDoorOverlay(this, group);
+            Board.CreateDoorOverlay(this, group);
         }
     }
 

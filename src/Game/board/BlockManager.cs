@@ -31,16 +31,13 @@ public sealed class BlockManager : Behaviour, ISceneService
     /// <summary>True while a load of the binary tables is under way.</summary>
     public bool isLoad;
 
-    /// <summary>The loaded manager; blocks read their roads through it.</summary>
-    public static BlockManager Table => Instance ?? throw new InvalidOperationException("The road table is not loaded: no BlockManager exists.");
-
     /// <summary>Both tables loaded and no load under way.</summary>
     public bool IsReady => !isLoad && DefaultRoad.Count > 0 && LockRoad.Count > 0;
 
     protected override void Awake()
     {
-        // A manager of another game (a finished test run) does not count.
-        if (Instance is { } first && first != this && first.Alive && first.Runtime == Runtime)
+        // The game keeps its first manager; a later one (a level loader's spare) goes.
+        if (Runtime?.Services.Get<BlockManager>() != this)
         {
             Destroy(SceneObject);
             return;

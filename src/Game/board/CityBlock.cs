@@ -8,8 +8,8 @@ public sealed class CityBlock : BasicBlock
     public bool isLock = true;
 
     /// <summary>Opening and closing once leaves every lock-road node in place, so other code can link it, with the lock roads absent.</summary>
-    public CityBlock(int layer, int index, int type)
-        : base(layer, index, type)
+    public CityBlock(GraphManager board, int layer, int index, int type)
+        : base(board, layer, index, type)
     {
         Unlock();
         Lock();
@@ -18,13 +18,13 @@ public sealed class CityBlock : BasicBlock
     public void Unlock()
     {
         isLock = false;
-        CreateRoads(BlockManager.Table.LockRoad[type]);
+        CreateRoads(Board.Table.LockRoad[type]);
     }
 
     /// <summary>Closes the lock roads, also a link that the default road made as well.</summary>
     public void Lock()
     {
         isLock = true;
-        DeleteRoads(BlockManager.Table.LockRoad[type]);
+        DeleteRoads(Board.Table.LockRoad[type]);
     }
 }

@@ -45,13 +45,13 @@ public sealed partial class GraphManager
                 CreateLadder(layer, index, type);
                 break;
             case BlockType.Gear:
-                _ = new GearBlock(layer, index, type);
+                _ = new GearBlock(this, layer, index, type);
                 break;
             case BlockType.LockObject:
-                _ = new LockBlock(layer, index, type);
+                _ = new LockBlock(this, layer, index, type);
                 break;
             case BlockType.KeyObject:
-                _ = new Key(layer, index, type);
+                _ = new Key(this, layer, index, type);
                 break;
             case >= BlockType.FirstLocked and <= BlockType.LastLocked:
                 CreateLockedImaginedBlock(layer, index, type);
@@ -73,7 +73,7 @@ public sealed partial class GraphManager
             (BlockType.RoadZeroEleven, BlockType.RoadFiveSeven) => BlockType.RoadOverDoorLeft,
             _ => type,
         };
-        var block = new BasicBlock(layer, index, type);
+        var block = new BasicBlock(this, layer, index, type);
         ApplyLinks(block, pos, layer, LinkTables.Road);
         CreatePerspectiveCopy(layer, index, type);
         CreatePicture(block, type, Grid.GetPos3(index), layer);
@@ -87,7 +87,7 @@ public sealed partial class GraphManager
     private void CreateStair(int layer, int index, int type)
     {
         DeleteBlock(layer, index);
-        var block = new BasicBlock(layer, index, type);
+        var block = new BasicBlock(this, layer, index, type);
         ApplyLinks(block, Grid.GetNewCoordinate(index), layer, LinkTables.Stair);
         CreatePicture(block, type, Grid.GetPos3(index), layer);
         blocks[new CellKey(layer, index)] = block;
@@ -96,7 +96,7 @@ public sealed partial class GraphManager
     /// <summary>A socket, locked from the start, of the current link group.</summary>
     private void CreateImaginedBlock(GridCell pos, int layer, int index, int type)
     {
-        var socket = new CityBlock(layer, index, type) { linkType = imagineIndex };
+        var socket = new CityBlock(this, layer, index, type) { linkType = imagineIndex };
         DeleteBlock(layer, index);
         ApplyLinks(socket, pos, layer, LinkTables.Socket);
         CreatePicture(socket, type, Grid.GetPos3(index), layer);
@@ -112,7 +112,7 @@ public sealed partial class GraphManager
             return;
         }
 
-        var ladder = new Ladder(layer, index, type);
+        var ladder = new Ladder(this, layer, index, type);
         ladder.AddToBlock(standsOn);
         ApplyLinks(standsOn, Grid.GetNewCoordinate(index), layer, LinkTables.Ladder);
 

@@ -14,7 +14,7 @@ public sealed partial class GraphManager
     /// <param name="register">Edit mode keeps pieces on the board; a locked block's hidden piece is its own, not the board's.</param>
     private ImagineBlock CreateImagineBlock(int index, int type, bool register)
     {
-        var piece = new ImagineBlock(BoardLayers.BagLayer, index, type) { linkType = imagineIndex };
+        var piece = new ImagineBlock(this, BoardLayers.BagLayer, index, type) { linkType = imagineIndex };
         var cell = Grid.GetNewCoordinate(index);
         if (type == BlockType.BridgePiece)
         {
@@ -47,7 +47,7 @@ public sealed partial class GraphManager
     /// <summary>A locked block of type 41 to 45 and its hidden piece (type minus 18), which waits at the grid point of the link group.</summary>
     public void CreateLockedImaginedBlock(int layer, int index, int type)
     {
-        var locked = new LockedImaginedBlock(layer, index, type) { linkType = imagineIndex };
+        var locked = new LockedImaginedBlock(this, layer, index, type) { linkType = imagineIndex };
         DeleteBlock(layer, index);
         // Not registered even in edit mode: two locked blocks of one link group would claim one key.
         var hidden = CreateImagineBlock(imagineIndex, type - BlockType.LockedToPiece, register: false);

@@ -266,7 +266,7 @@ public sealed partial class GraphManager
     /// The road (two or more exits) or dead end (one) with exactly these exits; the empty block for none. Null, which
     /// leaves the block alone, when an edited road table has no such type.
     /// </summary>
-    private static int? TypeWithExits(int[] live)
+    private int? TypeWithExits(int[] live)
     {
         if (live.Length == 0)
         {
@@ -278,9 +278,9 @@ public sealed partial class GraphManager
     }
 
     /// <summary>The top-face exits that a type's own road joins, in the order 0, 5, 7, 11.</summary>
-    private static IEnumerable<int> ExitsOf(int type)
+    private IEnumerable<int> ExitsOf(int type)
     {
-        var road = BlockManager.Table.DefaultRoad[type];
+        var road = Table.DefaultRoad[type];
         return TopExits.Where(exit => road.Any(pair => pair.X == exit || pair.Y == exit));
     }
 

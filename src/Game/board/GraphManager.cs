@@ -58,7 +58,11 @@ public sealed partial class GraphManager : Behaviour, ISceneService
 
     private readonly RoadSearch<Node> search = new();
 
-    private MapGrid Grid => MapGrid.Instance ?? throw new InvalidOperationException("The board needs the scene's grid.");
+    /// <summary>The grid of the board's game, which its blocks and nodes stand on.</summary>
+    public MapGrid Grid => Runtime?.Services.Get<MapGrid>() ?? throw new InvalidOperationException("The board needs the scene's grid.");
+
+    /// <summary>The road table of the board's game, which its blocks read their roads from.</summary>
+    public BlockManager Table => Runtime?.Services.Get<BlockManager>() ?? throw new InvalidOperationException("The road table is not loaded: no BlockManager exists.");
 
     protected override void Awake()
     {

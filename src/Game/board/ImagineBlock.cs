@@ -1,7 +1,7 @@
 namespace Roadfold.Game.Board;
 
 /// <summary>A piece: it lives in the bag and, placed on the board, opens a socket of its link group or spans two road ends.</summary>
-public sealed class ImagineBlock(int layer, int index, int type) : BasicBlock(layer, index, type)
+public sealed class ImagineBlock(GraphManager board, int layer, int index, int type) : BasicBlock(board, layer, index, type)
 {
     public int linkType;
 
@@ -16,7 +16,7 @@ public sealed class ImagineBlock(int layer, int index, int type) : BasicBlock(la
     {
         if (type <= BlockType.LastWithRoads)
         {
-            CreateRoads(BlockManager.Table.DefaultRoad[type]);
+            CreateRoads(Board.Table.DefaultRoad[type]);
         }
 
         index = 0;

@@ -1,7 +1,7 @@
 namespace Roadfold.Game.Board;
 
 /// <summary>A lock object in a level file; built and dropped.</summary>
-public sealed class LockBlock(int layer, int index, int type) : BasicBlock(layer, index, type)
+public sealed class LockBlock(GraphManager board, int layer, int index, int type) : BasicBlock(board, layer, index, type)
 {
     public int linkType;
 }

@@ -1,7 +1,7 @@
 namespace Roadfold.Game.Board;
 
 /// <summary>A locked block: it looks like the piece it hides until the figure releases that piece, once.</summary>
-public sealed class LockedImaginedBlock(int layer, int index, int type) : BasicBlock(layer, index, type)
+public sealed class LockedImaginedBlock(GraphManager board, int layer, int index, int type) : BasicBlock(board, layer, index, type)
 {
     public int linkType;
 

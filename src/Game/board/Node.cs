@@ -12,7 +12,7 @@ public sealed class Node(BasicBlock block, int blockIndex) : RoadNode<Node>
 
     public Vector2 GetPos()
     {
-        var grid = MapGrid.Instance ?? throw new InvalidOperationException("No grid is loaded.");
+        var grid = block.Board.Grid;
         return grid.GetPos(block.index) + grid.GetBlockPos(blockIndex);
     }
 

@@ -68,7 +68,7 @@ public sealed class PlacementDeadEndTests : IDisposable
         Assert.Equal(type, road.type);
         Assert.Equal(cap, road.finalType);
         Assert.Equal($"block/{cap}/2", road.SpriteRenderer!.Sprite!.Name);
-        Assert.All(BlockManager.Table.DefaultRoad[type], pair => Assert.True(Nodes.Linked(road.nodes[pair.X], road.nodes[pair.Y])));
+        Assert.All(road.Board.Table.DefaultRoad[type], pair => Assert.True(Nodes.Linked(road.nodes[pair.X], road.nodes[pair.Y])));
     }
 
     [Fact]

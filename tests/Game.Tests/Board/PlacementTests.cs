@@ -31,7 +31,7 @@ public sealed class PlacementTests : IDisposable
     }
 
     private static bool LockRoadsOpen(CityBlock socket) =>
-        BlockManager.Table.LockRoad[socket.type].All(pair => Nodes.Linked(socket.nodes[pair.X], socket.nodes[pair.Y]));
+        socket.Board.Table.LockRoad[socket.type].All(pair => Nodes.Linked(socket.nodes[pair.X], socket.nodes[pair.Y]));
 
     [Theory]
     [InlineData(BlockType.PieceUpperLeft, NeighborSlot.UpperLeft, BlockType.FirstSocket, 2, 10, 0)]
@@ -107,7 +107,7 @@ public sealed class PlacementTests : IDisposable
         Assert.DoesNotContain(socket.nodes[2]!.neighbors, n => n.block == piece);
 
         // Its own roads are back for the next drop.
-        Assert.All(BlockManager.Table.DefaultRoad[piece.type], pair => Assert.True(Nodes.Linked(piece.nodes[pair.X], piece.nodes[pair.Y])));
+        Assert.All(piece.Board.Table.DefaultRoad[piece.type], pair => Assert.True(Nodes.Linked(piece.nodes[pair.X], piece.nodes[pair.Y])));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class LampsTests
         var picture = new SceneObject("Piece");
         picture.AddComponent<SpriteRenderer>().SortingOrder = 9;
         picture.Transform.Position = new Vector3(4f, 4f, 0.3f);
-        var piece = new LockedImaginedBlock(1, 0, BlockType.FirstLocked) { sprite = picture };
+        var piece = new LockedImaginedBlock(new SceneObject("Board").AddComponent<GraphManager>(), 1, 0, BlockType.FirstLocked) { sprite = picture };
 
         Game.Levels.Lamps.SetImagineLight(glows, 1, piece);
 

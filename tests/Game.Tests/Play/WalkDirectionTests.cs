@@ -64,13 +64,13 @@ public sealed class WalkDirectionTests : IDisposable
     public void A_placed_bridge_shares_the_step_key_of_the_layer_it_hangs_from()
     {
         var end = Loose(3, 0, 0);
-        var bridge = new ImagineBlock(BoardLayers.BridgeLayer, end.index, BlockType.BridgePiece) { currentLink = end };
-        var loose = new ImagineBlock(BoardLayers.BridgeLayer, end.index, BlockType.BridgePiece);
+        var bridge = new ImagineBlock(board.Graph, BoardLayers.BridgeLayer, end.index, BlockType.BridgePiece) { currentLink = end };
+        var loose = new ImagineBlock(board.Graph, BoardLayers.BridgeLayer, end.index, BlockType.BridgePiece);
 
         // (0, 6) on one key is code 3; across keys a step leaving node 0 is code 2.
         Assert.Equal(3, WalkDirection.Of(new Node(bridge, 0), new Node(end, 6)));
         Assert.Equal(2, WalkDirection.Of(new Node(loose, 0), new Node(end, 6)));
     }
 
-    private static BasicBlock Loose(int layer, int i, int j) => new(layer, TestBoard.Index(i, j), BlockType.Empty);
+    private BasicBlock Loose(int layer, int i, int j) => new(board.Graph, layer, TestBoard.Index(i, j), BlockType.Empty);
 }

@@ -112,11 +112,11 @@ public sealed class WalkPlanningTests : IDisposable
     [Fact]
     public void The_layer_counts_a_placed_bridge_by_its_end_skips_a_loose_one_and_stops_at_a_centre()
     {
-        var end = new BasicBlock(4, 0, BlockType.Empty);
-        var placed = new ImagineBlock(BoardLayers.BridgeLayer, 0, BlockType.BridgePiece) { currentLink = end };
-        var loose = new ImagineBlock(BoardLayers.BridgeLayer, 0, BlockType.BridgePiece);
-        var low = new BasicBlock(1, 0, BlockType.Empty);
-        var high = new BasicBlock(6, 0, BlockType.Empty);
+        var end = new BasicBlock(play.Graph, 4, 0, BlockType.Empty);
+        var placed = new ImagineBlock(play.Graph, BoardLayers.BridgeLayer, 0, BlockType.BridgePiece) { currentLink = end };
+        var loose = new ImagineBlock(play.Graph, BoardLayers.BridgeLayer, 0, BlockType.BridgePiece);
+        var low = new BasicBlock(play.Graph, 1, 0, BlockType.Empty);
+        var high = new BasicBlock(play.Graph, 6, 0, BlockType.Empty);
 
         Assert.Equal(4, FigureLayer.Highest([new Node(low, 6), new Node(placed, 0), new Node(loose, 5)], 0, 2, 0));
         Assert.Equal(1, FigureLayer.Highest([new Node(low, 6), new Node(low, 12), new Node(high, 6)], 0, 2, 0));
