@@ -37,6 +37,7 @@ public static class BuildList
 
         scenes.Add(BoardReviewScene.Name, BoardReviewScene.Build);
         scenes.Add(EditorScene.Name, EditorScene.Build);
+        scenes.Add(ClickEditorScene.Name, ClickEditorScene.Build);
         scenes.Add(CollectionBookScene.Name, CollectionBookScene.BuildAlone);
         scenes.Add(DisplayTestScene.Name, DisplayTestScene.Build);
         scenes.Add(SpriteTestScene.Name, SpriteTestScene.Build);

@@ -61,7 +61,7 @@ public static class EditorScene
         WaysBack.ToMenu(scene, closeNameBox);
     }
 
-    private static Camera ViewCamera(Scene scene, string name, ViewRect frame, float depth)
+    internal static Camera ViewCamera(Scene scene, string name, ViewRect frame, float depth)
     {
         var holder = scene.CreateObject(name);
         holder.Transform.Position = EditorView.Perspective.Position;
@@ -86,7 +86,7 @@ public static class EditorScene
         }
     }
 
-    private static void Collider(Scene scene, string tag, Vector2 centre, Vector2 size)
+    internal static void Collider(Scene scene, string tag, Vector2 centre, Vector2 size)
     {
         var holder = scene.CreateObject(tag);
         holder.Tag = tag;
@@ -135,7 +135,7 @@ public static class EditorScene
         return template;
     }
 
-    private static SceneObject Preview(Scene scene)
+    internal static SceneObject Preview(Scene scene)
     {
         var preview = scene.CreateObject("Preview");
         preview.AddComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.6f);
