@@ -31,11 +31,19 @@ public static class EditorSprites
     public static Sprite Perspective(int k) =>
         new(Prefix + PerspectivePrefix + k.ToString(System.Globalization.CultureInfo.InvariantCulture), IsoCell.BlockSize, new System.Numerics.Vector2(0.5f, 0.5f));
 
-    /// <summary>The block a perspective picture shows: fifteen per layer, roads 1 to 11 first, then the dead ends 34 to 36.</summary>
+    /// <summary>
+    /// The block a perspective picture shows: fifteen per layer, roads 1 to 11 first, then the dead ends 34 to 36.
+    /// The door caps 37 to 40 share the first pictures of the layer above, and on the top layer have four of their own.
+    /// </summary>
     public static (int Type, int Layer) PerspectiveBlock(int k)
     {
         var layer = (k / 15) + 1;
         var slot = k % 15;
+        if (layer > Board.BoardLayers.Count)
+        {
+            return (slot + 37, Board.BoardLayers.Count);
+        }
+
         return slot switch
         {
             <= 10 => (slot + 1, layer),
