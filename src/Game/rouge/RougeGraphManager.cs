@@ -76,8 +76,17 @@ public sealed partial class RougeGraphManager : Behaviour, ISceneService
     /// <summary>The run's counters, paid for bridges and closed shapes.</summary>
     public IRougeCounters? gameManager;
 
-    /// <summary>What the board draws at random (the layer of a lockable block): the run's own source, so a seed repeats a run.</summary>
-    public SeededRandom Random { get; set; } = SeededRandom.Shared;
+    private SeededRandom? random;
+
+    /// <summary>
+    /// What the board draws at random from (the layer of a lockable block): unless set, the run's own source, or the
+    /// runtime's when there is no run, so that a seed repeats a run.
+    /// </summary>
+    public SeededRandom Random
+    {
+        get => random ?? RougeGameManager.Instance?.Random ?? Game.Random;
+        set => random = value;
+    }
 
     private readonly RoadSearch<RougeNode> search = new();
 

@@ -136,13 +136,20 @@ public sealed class RougeBoardLinkTests
         Assert.Equal(1, board.Graph.leftImagineCount);
     }
 
-    [Fact]
-    public void Lockable_blocks_take_their_layers_from_the_boards_random_source()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lockable_blocks_take_their_layers_from_the_boards_random_source(bool seeded)
     {
-        static int[] Layers()
+        // Unseeded, the board draws from its runtime's source, fresh in every game.
+        int[] Layers()
         {
             using var board = new RougeTestBoard();
-            board.Graph.Random = new Engine.SeededRandom(7);
+            if (seeded)
+            {
+                board.Graph.Random = new Engine.SeededRandom(7);
+            }
+
             return [.. Enumerable.Range(0, 8).Select(k => board.Graph.CreateBasicBlock(1, new GridCell(k * 3, 0), RougeBlockType.LockableLowerLeft, 0)!.layer)];
         }
 
