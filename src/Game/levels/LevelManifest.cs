@@ -20,7 +20,7 @@ public static class LevelManifest
     public static IReadOnlyList<ManifestChapter> Chapters { get; } =
     [
         new("dawn", [new("Level1", TutorialBoard, Staged, Level1Scene.Data)]),
-        new("shoreline", [new("Level2One", "level2-1", Staged, Level2OneScene.Data), new("Level2", "level2", Staged, Level2Scene.Data), new("Level2Three", "level2-3")]),
+        new("shoreline", [new("Level2One", "level2-1", Staged, Level2OneScene.Data), new("Level2", "level2", Staged, Level2Scene.Data), new("Level2Three", "level2-3", Scene: Level2ThreeScene.Data)]),
         new("forest",
         [
             new("Level3One", "level3-1", Staged), new("Level3", "level3", Staged), new("Level3ThreeNew", "level3-3new"),

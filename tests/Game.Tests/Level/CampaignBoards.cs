@@ -57,13 +57,19 @@ internal static class CampaignBoards
                 WayStep.Lay(Level2.LJButton, Level2Cells.LJPlace2), WayStep.Walk(Level2Cells.Exit), WayStep.Walk(Level2Cells.Final),
             ]),
         new("level2-3",
-            Locked: [new(2, 2201), new(4, 3228)],
-            Sockets: [new(2, 2918), new(3, 3231), new(2, 2666)],
-            Nodes: [(new(1, 2578), 5), (new(1, 2578), 6), (new(1, 2578), 7), (new(1, 2580), 5)],
+            Locked: [Level2ThreeCells.LJLockedKey, Level2ThreeCells.ZLLockedKey],
+            Sockets: [Level2ThreeCells.LJSocketKey, Level2ThreeCells.LJSocket2Key, Level2ThreeCells.ZLSocketKey],
+            Nodes: [(Level2ThreeCells.SwitchRoadKey, 5), (Level2ThreeCells.SwitchRoadKey, 6), (Level2ThreeCells.SwitchRoadKey, 7), (Level2ThreeCells.FarSideKey, 5)],
             Overlays: [],
-            Way: [WayStep.Walk(2569), WayStep.Walk(2110), WayStep.NoWayTo(2837), WayStep.Lay(0, 2998), WayStep.Walk(3077), WayStep.NoWayTo(2758), WayStep.Lay(1, 2667), WayStep.ScriptLinks((new(1, 2578), 7), (new(1, 2580), 5)), WayStep.Walk(2758), WayStep.Walk(3878)])
+            Way:
+            [
+                WayStep.Walk(Level2ThreeCells.WalkIn), WayStep.Walk(Level2ThreeCells.LJRelease), WayStep.NoWayTo(Level2ThreeCells.ZLRelease),
+                WayStep.Lay(Level2Three.LJButton, Level2ThreeCells.LJPlace), WayStep.Walk(Level2ThreeCells.ZLRelease), WayStep.NoWayTo(Level2ThreeCells.Exit),
+                WayStep.Lay(Level2Three.ZLButton, Level2ThreeCells.SwitchPlace), WayStep.ScriptLinks((Level2ThreeCells.SwitchRoadKey, 7), (Level2ThreeCells.FarSideKey, 5)),
+                WayStep.Walk(Level2ThreeCells.Exit), WayStep.Walk(Level2ThreeCells.Final),
+            ])
         {
-            Gaps = [2579],
+            Gaps = [Level2ThreeCells.Gap],
         },
     ];
 

@@ -17,6 +17,7 @@ public sealed class CampaignPlaythroughTests
     {
         { Level2OneScene.Name, "level2one.txt", [Level2One.Collectible] },
         { Level2Scene.Name, "level2.txt", [Level2.ZLCollectible, Level2.LJCollectible] },
+        { Level2ThreeScene.Name, "level2three.txt", [] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
     };
@@ -39,7 +40,14 @@ public sealed class CampaignPlaythroughTests
         Assert.Equal(rig.Level.PassedIndex, prefs.GetInt(ProgressKeys.CurrentLevel));
         Assert.Equal(rig.Level.LastLevel, prefs.GetInt(ProgressKeys.LastLevel));
         Assert.All(collected, flag => Assert.Equal(1, SliderUI.Instance!.collections[flag]));
-        Assert.True(CollectionFile.TryRead(rig.Game.Runtime.Folders, rig.Game.Runtime.Log, out var stored));
+
+        // A level that hands out nothing leaves "/collection" unwritten.
+        if (!CollectionFile.TryRead(rig.Game.Runtime.Folders, rig.Game.Runtime.Log, out var stored))
+        {
+            Assert.Empty(collected);
+            stored = [.. SliderUI.Instance!.collections];
+        }
+
         Assert.Equal(SliderUI.Instance!.collections, stored);
         Assert.Equal(collected.Order(), stored.Select((flag, k) => (flag, k)).Where(f => f.flag == 1).Select(f => f.k));
         Assert.Empty(rig.Game.Errors);
