@@ -36,6 +36,13 @@ public static class Level4ThreeNewCells
     /// <summary>Grid indices 2660, 2661.</summary>
     public static readonly int[] DoorWay = [2660, 2661];
 
+    /// <summary>Layer 1, grid index 2660.</summary>
+    public const int DoorGear = 2660;
+
+    public static readonly CellKey DoorGearKey = new(1, 2660);
+
+    public static readonly GridCell DoorGearCell = new(4, -10);
+
     /// <summary>Grid indices 3001, 3080.</summary>
     public static readonly int[] DangCells = [3001, 3080];
 
@@ -48,6 +55,13 @@ public static class Level4ThreeNewCells
 
     /// <summary>Grid indices 3158, 3159, 3234.</summary>
     public static readonly int[] Climb = [3158, 3159, 3234];
+
+    /// <summary>Layer 1, grid index 3159.</summary>
+    public const int ClimbGear = 3159;
+
+    public static readonly CellKey ClimbGearKey = new(1, 3159);
+
+    public static readonly GridCell ClimbGearCell = new(10, -3);
 
     /// <summary>Layer 2, grid index 2748.</summary>
     public const int DoorBridge = 2748;
