@@ -25,8 +25,8 @@ internal static class FrameBench
 
     public static void Run(TextWriter output)
     {
-        output.WriteLine("| scene | mean µs | p99 µs | bytes per frame |");
-        output.WriteLine("|---|---:|---:|---:|");
+        output.WriteLine("| scene | mean µs | p99 µs | bytes per frame | frames that allocate |");
+        output.WriteLine("|---|---:|---:|---:|---:|");
         var names = Scenes();
         foreach (var name in names)
         {
@@ -45,7 +45,7 @@ internal static class FrameBench
 
     private static BenchRuntime GameBench() => new(folders => RoadfoldGame.CreateRuntime(folders, persistPreferences: false));
 
-    private static (double Mean, double P99, double Bytes) Measure(string scene, InputScript? replay)
+    private static (double Mean, double P99, double Bytes, string Allocating) Measure(string scene, InputScript? replay)
     {
         using var bench = GameBench();
         var runtime = bench.Runtime;
@@ -61,6 +61,7 @@ internal static class FrameBench
 
         var ticks = new List<long>(measured);
         long bytes = 0;
+        var allocating = 0;
         for (var frame = 0; frame < measured && !runtime.QuitRequested; frame++)
         {
             var frameInput = Next(player, runtime, input);
@@ -76,22 +77,23 @@ internal static class FrameBench
             {
                 ticks.Add(elapsed);
                 bytes += allocated;
+                allocating += allocated > 0 ? 1 : 0;
             }
         }
 
         if (ticks.Count == 0)
         {
-            return (0, 0, 0);
+            return (0, 0, 0, "0 of 0");
         }
 
         var micros = ticks.Select(t => t * 1e6 / Stopwatch.Frequency).Order().ToArray();
-        return (micros.Average(), micros[(int)Math.Ceiling(0.99 * micros.Length) - 1], (double)bytes / micros.Length);
+        return (micros.Average(), micros[(int)Math.Ceiling(0.99 * micros.Length) - 1], (double)bytes / micros.Length, $"{allocating} of {micros.Length}");
     }
 
     /// <summary>The replay's input for the next frame, or no input at all.</summary>
     private static RawInput Next(InputScriptPlayer? player, GameRuntime runtime, RawInput none) =>
         player?.Next(runtime.Time.FrameCount + 1, runtime) ?? none;
 
-    private static void Report(TextWriter output, string scene, (double Mean, double P99, double Bytes) result) =>
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {scene} | {result.Mean:F1} | {result.P99:F1} | {result.Bytes:F0} |"));
+    private static void Report(TextWriter output, string scene, (double Mean, double P99, double Bytes, string Allocating) result) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {scene} | {result.Mean:F1} | {result.P99:F1} | {result.Bytes:F0} | {result.Allocating} |"));
 }

@@ -119,6 +119,17 @@ public sealed class ArtLibrary
 
     private PaintedImage Missing(string name)
     {
+        // Pictures may be painted side by side (the window paints a scene's first frame on every core).
+        lock (reportedMissing)
+        {
+            ReportMissing(name);
+        }
+
+        return Placeholder();
+    }
+
+    private void ReportMissing(string name)
+    {
         if (reportedMissing.Add(name))
         {
             var text = $"No painter for sprite '{name}'; drawing a placeholder.";
@@ -131,7 +142,5 @@ public sealed class ArtLibrary
                 log.Error(text);
             }
         }
-
-        return Placeholder();
     }
 }

@@ -15,6 +15,7 @@ public static class CommandLine
     private static readonly Option<string?> DataOption = new("--data") { Description = "The read-only data folder (default: 'data' next to the executable).", HelpName = "DIR" };
     private static readonly Option<string?> SaveOption = new("--save") { Description = "The writable folder for preferences and saves (default: $XDG_DATA_HOME/roadfold).", HelpName = "DIR" };
     private static readonly Option<string?> SpriteTestOption = new("--sprite-test-out") { Description = "The existing folder the \"SpriteTest\" scene writes its pictures into.", HelpName = "DIR" };
+    private static readonly Option<bool> MultisamplingOption = new("--msaa") { Description = "Smooth polygon edges with 4x multisampling (off by default: it costs a software renderer two to three times the frame)." };
     private static readonly Option<string?> WindowOption = new("--window") { Description = "Open the window at this size and keep it: the game's display switches (full screen) are not carried out.", HelpName = "WIDTHxHEIGHT" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play scripted pointer input from FILE (see README: the replay format).", HelpName = "FILE" };
 
@@ -22,7 +23,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Roadfold: an isometric puzzle game. A small figure walks roads across stacked blocks.")
         {
-            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption, WindowOption,
+            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, DataOption, SaveOption, ReplayOption, SpriteTestOption, WindowOption, MultisamplingOption,
         };
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         if (parsed.Errors.Count > 0)
@@ -48,6 +49,7 @@ public static class CommandLine
             Replay = parsed.GetValue(ReplayOption),
             SpriteTestFolder = parsed.GetValue(SpriteTestOption),
             WindowText = parsed.GetValue(WindowOption),
+            Multisampling = parsed.GetValue(MultisamplingOption),
         };
         var errors = options.Validate();
         return errors.Count > 0 ? new CommandLineResult(null, errors, false) : new CommandLineResult(options, [], false);

@@ -78,7 +78,7 @@ public static class DesktopApp
         {
             HeadlessRun.Run(runtime, replay, options.Frames ?? 0);
         }
-        else if (!new GameWindow(runtime, replay, options.WindowSize).Run(options.Frames, options.Screenshot))
+        else if (!new GameWindow(runtime, replay, options.WindowSize, options.Multisampling).Run(options.Frames, options.Screenshot))
         {
             Console.Error.WriteLine("roadfold: no window could be opened (is there a display? try xvfb-run, or --headless).");
             return RunFailed;

@@ -30,6 +30,12 @@ public sealed record LaunchOptions
     /// <summary>The size given with --window as typed ("1280x720"); null for the default window that follows the game's display switches.</summary>
     public string? WindowText { get; init; }
 
+    /// <summary>
+    /// 4x multisampling of the window. Off by default: sprites carry their own soft edges in their pictures, so
+    /// only mesh edges gain, and a software renderer pays two to three times the frame for it.
+    /// </summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>The window size given with --window; null when none was given or it does not read as WIDTHxHEIGHT.</summary>
     public (int Width, int Height)? WindowSize => ParseSize(WindowText);
 
@@ -87,6 +93,11 @@ public sealed record LaunchOptions
         if (WindowText is not null && WindowSize is null)
         {
             errors.Add($"--window must be WIDTHxHEIGHT with both at least {MinWindowSide} (got '{WindowText}').");
+        }
+
+        if (Headless && Multisampling)
+        {
+            errors.Add("--msaa needs a window; it cannot be used with --headless.");
         }
 
         if (Headless && WindowText is not null)

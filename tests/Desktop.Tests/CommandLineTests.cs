@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData(new[] { "--sprite-test-out" }, "--sprite-test-out")]
     [InlineData(new[] { "--no-such-flag" }, "--no-such-flag")]
     [InlineData(new[] { "--save", "" }, "--save needs a folder")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--msaa" }, "--msaa needs a window")]
     [InlineData(new[] { "--save", "  " }, "--save needs a folder")]
     [InlineData(new[] { "@/dev/zero" }, "@/dev/zero: the response file cannot be read")]
     [InlineData(new[] { "@/tmp" }, "@/tmp: the response file cannot be read")]
@@ -95,6 +96,14 @@ public class CommandLineTests
 
         Assert.True(result.HelpShown);
         Assert.Contains("--screenshot", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--msaa" }, true)]
+    public void Multisampling_is_off_unless_asked_for(string[] args, bool expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(args).Options?.Multisampling);
     }
 
     [Fact]

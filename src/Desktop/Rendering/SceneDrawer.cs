@@ -16,19 +16,25 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
 {
     private BlendMode blend = BlendMode.Alpha;
 
-    /// <summary>Loads what this frame's texts need; call before <see cref="Raylib.BeginDrawing"/>.</summary>
+    /// <summary>Loads what this frame's texts and sprites need; call before <see cref="Raylib.BeginDrawing"/>.</summary>
     public void Prepare(GameRuntime runtime)
     {
         // Lists are walked by index here: a foreach over a read-only list would box its enumerator every frame.
         var all = runtime.DrawList.All();
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i].Renderer is TextRenderer text)
+            switch (all[i].Renderer)
             {
-                fonts.Require(text.Text);
+                case TextRenderer text:
+                    fonts.Require(text.Text);
+                    break;
+                case SpriteRenderer { Sprite: { } sprite } picture when picture.Color.A > 0f:
+                    textures.Want(sprite.Name, picture.Material?.GetTexture(Engine.Rendering.Material.MaskTexture));
+                    break;
             }
         }
 
+        textures.PaintWanted();
         fonts.Get();
     }
 

@@ -14,7 +14,7 @@ namespace Roadfold.Desktop.Window;
 /// size from the command line (<paramref name="keptSize"/>) opens the window at that size and keeps it: the
 /// game's display requests are dropped, so development and CI runs never switch to full screen.
 /// </summary>
-internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, (int Width, int Height)? keptSize = null)
+internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, (int Width, int Height)? keptSize = null, bool multisampling = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -26,7 +26,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
     public bool Run(int? frames, string? screenshot)
     {
         Raylib.SetTraceLogLevel(TraceLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         var (width, height) = keptSize ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, "Roadfold");
         if (!Raylib.IsWindowReady())
@@ -46,6 +46,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
         var targetFps = int.MinValue;
         var view = Letterbox.Fit(width, height);
         var polled = new RawInput();
+        var rate = new FrameRateReport();
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !runtime.QuitRequested && (frames is null || frame <= frames); frame++)
@@ -88,6 +89,12 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
                 }
 
                 Raylib.EndDrawing();
+                rate.FrameShown();
+            }
+
+            if (frames is not null)
+            {
+                Console.Out.WriteLine(rate.Summary());
             }
         }
         finally

@@ -6,7 +6,7 @@ namespace Roadfold.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly Comparison<(Renderer Renderer, float Z)> Order = (a, b) =>
+    internal static readonly Comparison<(Renderer Renderer, float Z)> Order = (a, b) =>
     {
         var bySorting = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
         if (bySorting != 0)
@@ -27,6 +27,16 @@ public sealed class DrawList
     private int destroyed;
 
     public int Count => renderers.Count - destroyed;
+
+    /// <summary>Every registered renderer in registration order, visible or not; for hit tests that filter before they sort.</summary>
+    internal IReadOnlyList<Renderer> Registered
+    {
+        get
+        {
+            Compact();
+            return renderers;
+        }
+    }
 
     /// <summary>Changes whenever a renderer joins or leaves the list.</summary>
     public long Version { get; private set; }

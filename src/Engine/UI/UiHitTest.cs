@@ -11,6 +11,7 @@ public sealed class UiHitTest
 {
     private readonly GameRuntime runtime;
     private readonly List<UiRaycastHit> hits = [];
+    private readonly List<(Rendering.Renderer Renderer, float Z)> under = [];
     private (int Frame, Vector2 Point, long Renderers) answered = (-1, default, -1);
 
     internal UiHitTest(GameRuntime runtime) => this.runtime = runtime;
@@ -40,15 +41,30 @@ public sealed class UiHitTest
                 continue;
             }
 
+            // Only the elements under the point are put in draw order, not the whole draw list.
             var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-            var drawn = runtime.DrawList.For(camera);
-            for (var i = drawn.Count - 1; i >= 0; i--)
+            var registered = runtime.DrawList.Registered;
+            under.Clear();
+            for (var i = 0; i < registered.Count; i++)
             {
-                var renderer = drawn[i].Renderer;
-                if (renderer.GetComponent<UiGraphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } graphic
+                var renderer = registered[i];
+                // Cheapest tests first: most renderers are the board's, which no UI camera draws.
+                if (camera.Draws(renderer.SceneObject)
+                    && renderer.GetComponent<UiGraphic>() is { RaycastTarget: true } graphic
                     && graphic.Look == renderer
-                    && graphic.Contains(world)
-                    && !Listed(graphic))
+                    && renderer.IsVisible
+                    && graphic.IsActiveAndEnabled
+                    && graphic.Contains(world))
+                {
+                    under.Add((renderer, renderer.Transform.Position.Z));
+                }
+            }
+
+            under.Sort(Rendering.DrawList.Order);
+            for (var i = under.Count - 1; i >= 0; i--)
+            {
+                var graphic = under[i].Renderer.GetComponent<UiGraphic>()!;
+                if (!Listed(graphic))
                 {
                     hits.Add(new UiRaycastHit(graphic, camera));
                 }
