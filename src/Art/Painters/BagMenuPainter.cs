@@ -70,7 +70,8 @@ public sealed class BagMenuPainter : ISpritePainter
         var panel = new SKRect(margin, margin * 1.6f, size.X - margin, size.Y - (margin * 0.4f));
         var radius = MathF.Min(size.X, size.Y) * 0.12f;
         DrawShadow(canvas, panel, radius, margin * 0.5f);
-        using var fill = ArtCanvas.Fill(Tile.WithAlpha(0xE6));
+        // Light enough that the board and its goal still show through the open bag.
+        using var fill = ArtCanvas.Fill(Tile.WithAlpha(0x8C));
         canvas.DrawRoundRect(panel, radius, radius, fill);
     }
 

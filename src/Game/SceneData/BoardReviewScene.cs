@@ -26,7 +26,9 @@ public static class BoardReviewScene
 
         var board = BoardScene.Create(scene);
         scene.CreateObject("Board Review").AddComponent<BoardReview>().board = board;
+        CampaignLevelScene.Sky(scene, camera, 0);
         UiLayer.CreateCamera(scene);
-        WaysBack.ToMenu(scene);
+        // The sheet's rows start in the top left corner.
+        WaysBack.ToMenu(scene, WaysBack.BottomLeft);
     }
 }

@@ -14,14 +14,21 @@ internal static class WaysBack
     /// <summary>Above the scene's own panels, below the collectibles book.</summary>
     public const int ButtonOrder = 700;
 
-    private static readonly Vector4 CornerButton = new(-7.85f, 4.45f, 1.7f, 0.7f);
+    /// <summary>The top left corner, where a way back is looked for.</summary>
+    public static readonly Vector4 TopLeft = new(-7.85f, 4.45f, 1.7f, 0.7f);
+
+    /// <summary>The bottom left corner, for a scene whose top left is taken.</summary>
+    public static readonly Vector4 BottomLeft = TopLeft with { Y = -TopLeft.Y };
 
     /// <summary>Esc and the corner button open the menu; Esc first closes any open panel of <paramref name="closeButtons"/>.</summary>
-    public static BackKey ToMenu(Scene scene, params UiButton[] closeButtons)
+    public static BackKey ToMenu(Scene scene, params UiButton[] closeButtons) => ToMenu(scene, TopLeft, closeButtons);
+
+    /// <param name="corner">Where the button sits: <see cref="TopLeft"/> or <see cref="BottomLeft"/>.</param>
+    public static BackKey ToMenu(Scene scene, Vector4 corner, params UiButton[] closeButtons)
     {
         var flow = scene.CreateObject("Back To Menu").AddComponent<SceneButton>();
         flow.targetScene = MenuScene.Name;
-        ShellWidgets.Button(scene, null, Texts.BackButton, CornerButton, ButtonOrder, flow.GoTo);
+        ShellWidgets.Button(scene, null, Texts.BackButton, corner, ButtonOrder, flow.GoTo);
         return Key(flow.SceneObject, flow.GoTo, closeButtons);
     }
 
