@@ -13,4 +13,7 @@ public sealed record CampaignLevel(ManifestLevel Line, int Chapter, int Number, 
     public string Script => Line.Script;
 
     public bool HasButton => Button >= 0;
+
+    /// <summary>The chapter's palette, whose light the level's board and sky take.</summary>
+    public string Palette => Levels.LevelManifest.Palette(Chapter);
 }

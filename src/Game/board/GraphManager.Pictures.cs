@@ -16,7 +16,7 @@ public sealed partial class GraphManager
         var picture = Instantiate(blockSprites[pictureType], parented ? layers[layer - 1].Transform : null);
         picture.Transform.Position = at;
         var renderer = picture.GetComponent<SpriteRenderer>() ?? picture.AddComponent<SpriteRenderer>();
-        renderer.Sprite = BlockSprites.For(pictureType, layer);
+        renderer.Sprite = BlockSprites.For(pictureType, layer, palette);
         renderer.SortingOrder = layer + 1;
         block.sprite = picture;
         block.SpriteRenderer = renderer;

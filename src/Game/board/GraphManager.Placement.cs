@@ -112,7 +112,7 @@ public sealed partial class GraphManager
 
             if (block.SpriteRenderer is { } renderer)
             {
-                renderer.Sprite = BlockSprites.For(reduced, block.layer);
+                renderer.Sprite = BlockSprites.For(reduced, block.layer, palette);
             }
 
             block.finalType = reduced;

@@ -41,6 +41,9 @@ public sealed partial class GraphManager : Behaviour, ISceneService
     /// <summary>The link group the next socket, piece or locked block takes.</summary>
     public int imagineIndex;
 
+    /// <summary>The chapter palette the board's pictures are lit by (<see cref="BlockSprites.For"/>); null for dawn.</summary>
+    public string? palette;
+
     /// <summary>True in the level editor: keeps the perspective copies and registers new pieces.</summary>
     public bool isEdit;
 

@@ -39,6 +39,19 @@ public sealed class BoardBlockPictureTests
     }
 
     [Fact]
+    public void A_board_in_a_chapters_light_is_painted_in_that_palette_and_dawn_keeps_the_plain_name()
+    {
+        Assert.Equal("block/3/2", BlockSprites.For(3, 2, BlockSprites.DawnPalette).Name);
+        var dawn = Library.TryPaint(BlockSprites.For(3, 2).Name)!;
+        var shore = Library.TryPaint(BlockSprites.For(3, 2, "shoreline").Name);
+
+        Assert.Equal("block/3/2/shoreline", BlockSprites.For(3, 2, "shoreline").Name);
+        Assert.NotNull(shore);
+        Assert.Equal((dawn.Width, dawn.Height), (shore.Width, shore.Height));
+        Assert.False(dawn.Rgba.AsSpan().SequenceEqual(shore.Rgba));
+    }
+
+    [Fact]
     public void Every_door_material_has_a_leaf_over_the_block()
     {
         for (var material = 0; material < BoardScene.DoorMaterialCount; material++)
@@ -59,6 +72,7 @@ public sealed class BoardBlockPictureTests
     [InlineData("block/3/8")]
     [InlineData("block/x/1")]
     [InlineData("block/3")]
+    [InlineData("block/3/1/nowhere")]
     [InlineData("doorMask/3")]
     public void Names_off_the_board_are_left_to_the_placeholder(string name) => Assert.Null(Library.TryPaint(name));
 

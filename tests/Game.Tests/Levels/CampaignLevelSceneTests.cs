@@ -42,6 +42,26 @@ public sealed class CampaignLevelSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_level_of_a_later_chapter_lights_its_board_and_sky_with_that_chapters_palette()
+    {
+        var data = new LevelSceneData(new(1.4f, 2.6f), new(TriggerType.Right, 5f), _ => { });
+        var level = new CampaignLevel(new ManifestLevel("Sample", LevelManifest.TutorialBoard, Scene: data), 1, 1, 1, 1, 2);
+        using var game = new HeadlessGame().WithShippedData();
+        game.Load(level.Script, scene => CampaignLevelScene.Build(scene, level));
+        game.Step();
+
+        // The level has no script to start the load; the test starts it as a script's opening step would.
+        GameManager.Instance!.Load();
+        game.StepUntil(() => GameSaveAndLoad.Instance!.isLoad, limit: 300);
+
+        Assert.Equal("shoreline", GraphManager.Instance!.palette);
+        var pictures = GraphManager.Instance.blocks.Values.Select(block => block.SpriteRenderer?.Sprite?.Name).OfType<string>().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, name => Assert.EndsWith("/shoreline", name, StringComparison.Ordinal));
+        Assert.Equal("bg/shoreline", game.Runtime.FindAll<SpriteRenderer>().Single(r => r.SceneObject.Name == "Chapter Sky").Sprite!.Name);
+    }
+
+    [Fact]
     public void A_girl_trigger_the_level_makes_is_wired_to_its_figure_and_grid()
     {
         var data = new LevelSceneData(new(1.4f, 2.6f), new(TriggerType.Right, 5f), parts => parts.Scene.CreateObject("Girl").AddComponent<GirlAnimationTrigger>());
@@ -51,6 +71,7 @@ public sealed class CampaignLevelSceneTests : IDisposable
         game.Step();
 
         var trigger = game.Runtime.FindAll<GirlAnimationTrigger>().Single();
+        Assert.Equal("dawn", GraphManager.Instance!.palette);
         Assert.Equal(PlayerPosition.Instance!.pos.Index, trigger.FigureGridIndex!());
         Assert.Equal(MapGrid.Instance!.GetPos3(2754), trigger.GridPosition!(2754));
         Assert.Empty(game.Errors);

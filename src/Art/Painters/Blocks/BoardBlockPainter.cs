@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Roadfold.Art.Painters.Blocks;
 
 /// <summary>
-/// <c>block/TYPE/LAYER</c>: the board's block of a type (0 to 45) tinted for its layer (1 to 7), following the
+/// <c>block/TYPE/LAYER</c> and <c>block/TYPE/LAYER/PALETTE</c>: the board's block of a type (0 to 45) tinted for
+/// its layer (1 to 7) in the dawn palette or the chapter's palette named last, following the
 /// type's road: roads on the top face, arches where a road runs underneath, stairs, sockets, pieces, locked
 /// blocks, and ladders on a picture of their own over the face they climb. The picture is
 /// <see cref="IsoCell.BlockSize"/> with the prism's centre in its middle.
@@ -18,13 +19,14 @@ public sealed class BoardBlockPainter : ISpritePainter
     public PaintedImage? Paint(string rest)
     {
         var parts = rest.Split('/');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var type) || BlockLooks.For(type) is not { } look
-            || !int.TryParse(parts[1], out var layer) || layer < 1 || layer > Palette.TopLayer)
+        if (parts.Length is not (2 or 3) || !int.TryParse(parts[0], out var type) || BlockLooks.For(type) is not { } look
+            || !int.TryParse(parts[1], out var layer) || layer < 1 || layer > Palette.TopLayer
+            || (parts.Length == 3 ? Palette.Named(parts[2]) : palette) is not { } chosen)
         {
             return null;
         }
 
-        var colours = palette.ForLayer(layer);
+        var colours = chosen.ForLayer(layer);
         return ArtCanvas.Paint(IsoCell.BlockSize, canvas => Draw(canvas, colours, look));
     }
 
