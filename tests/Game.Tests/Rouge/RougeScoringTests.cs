@@ -78,6 +78,29 @@ public sealed class RougeScoringTests
         Assert.Equal((2, 10), (board.Counters.Steps, board.Counters.Score));
     }
 
+    [Fact]
+    public void The_preview_highlights_the_shape_a_hovered_piece_would_close_and_restores_it_after()
+    {
+        using var board = new RougeTestBoard();
+        var dead = board.Create(3, First, RougeBlockType.DeadEndUpRight);
+        var picture = dead.sprite!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var normal = picture.Sprite;
+
+        Assert.Equal(3, board.Graph.CheckLayer(Middle, RougeBlockType.DeadEndDownLeft));
+        board.Graph.PreCheckNodes();
+
+        Assert.True(board.Graph.preHighlight);
+        Assert.Equal(board.Graph.blockHighlightSprites[dead.spriteIndex + dead.GetColor()], picture.Sprite);
+        Assert.Equal(0, board.Counters.Score);
+
+        board.Graph.CheckLayer(new GridCell(9, 9), RougeBlockType.DeadEndDownLeft);
+        board.Graph.PreCheckNodes();
+
+        Assert.Equal(normal, picture.Sprite);
+        Assert.False(dead.nodes[0]!.hasClosure);
+        Assert.False(dead.isReward);
+    }
+
     [Theory]
     [InlineData(RougeBlockType.BridgeStraightDownRight, 7, new[] { 5 })]
     [InlineData(RougeBlockType.BridgeStraightDownRight, 6, new[] { 5, 7 })]
