@@ -172,6 +172,18 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_name_box_before_it_leaves_the_editor()
+    {
+        Panel.NewBuilt();
+
+        rig.Game.Press(Roadfold.Engine.Input.Key.Escape);
+        rig.Game.Step();
+
+        Assert.False(Panel.messageBox!.ActiveSelf);
+        Assert.Equal(SceneData.EditorScene.Name, rig.Game.Runtime.Scenes.ActiveName);
+    }
+
+    [Fact]
     public void A_bad_name_in_the_box_keeps_it_open_with_the_reason()
     {
         Panel.NewBuilt();

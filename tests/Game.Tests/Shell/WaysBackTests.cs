@@ -29,6 +29,7 @@ public sealed class WaysBackTests : IDisposable
     [InlineData(CollectionBookScene.Name, MenuScene.Name)]
     [InlineData(DisplayTestScene.Name, MenuScene.Name)]
     [InlineData(MenuScene.EditorScene, MenuScene.Name)]
+    [InlineData(ClickEditorScene.Name, MenuScene.Name)]
     [InlineData("Level5Four", MenuScene.Name)]
     [InlineData("Level1", MenuScene.Name)]
     public void Esc_with_no_panel_open_leads_back(string from, string to)
