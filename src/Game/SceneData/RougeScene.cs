@@ -75,7 +75,7 @@ public static class RougeScene
         manager.underView = Preview(scene, "Preview Under", withRowChildren: false);
         manager.nextView = Preview(scene, "Next", withRowChildren: true);
         manager.nextView.SetActive(false);
-        manager.MouseSpot = Marker(scene, "Mouse Spot", RougeArt.HoverMarker, 1);
+        manager.MouseSpot = Marker(scene, "Mouse Spot", RougeArt.HoverMarker, 19);
         manager.moveIcon = Marker(scene, "Move Icon", RougeArt.MoveIcon, 30);
         manager.moveIcon.SetActive(false);
         manager.targetFlag = Marker(scene, "Target Flag", RougeArt.TargetFlag, 25);
@@ -84,6 +84,7 @@ public static class RougeScene
 
         var targets = scene.CreateObject("SceneRandomController").AddComponent<SceneRandomController>();
         targets.rewardsType.AddRange(RewardTypes);
+        targets.rewardMarker = MarkerTemplate("Reward Star", RougeArt.RewardMarker, 24);
 
         scene.CreateObject("Camera Controller").AddComponent<RougeGameCameraController>();
         Counters(scene);
@@ -147,10 +148,23 @@ public static class RougeScene
     private static SceneObject Marker(Scene scene, string name, Sprite look, int order)
     {
         var marker = scene.CreateObject(name);
+        Look(marker, look, order);
+        return marker;
+    }
+
+    /// <summary>A template outside the scene, copied where it is wanted.</summary>
+    private static SceneObject MarkerTemplate(string name, Sprite look, int order)
+    {
+        var template = new SceneObject(name);
+        Look(template, look, order);
+        return template;
+    }
+
+    private static void Look(SceneObject marker, Sprite look, int order)
+    {
         var picture = marker.AddComponent<SpriteRenderer>();
         picture.Sprite = look;
         picture.SortingOrder = order;
-        return marker;
     }
 
     /// <summary>A template outside the scene: the run controller copies it over each laid block; it rises, fades and ends itself.</summary>

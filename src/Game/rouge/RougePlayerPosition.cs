@@ -114,16 +114,20 @@ public sealed partial class RougePlayerPosition : Behaviour, ISceneService, IRou
     /// <summary>Footsteps off.</summary>
     public void FinishPlay() => SetFootsteps(false);
 
-    /// <summary>Puts the walker on the world point of node <see cref="pos"/>; the block must be on the board.</summary>
+    /// <summary>
+    /// Puts the walker on the world point of node <see cref="pos"/>, the block must be on the board. It stands in
+    /// front of that block's picture, as it would after walking there; at depth 0 the block would hide it.
+    /// </summary>
     public void SetPosition()
     {
-        if (Board?.GetBasicBlock(pos.Layer, pos.Index)?.nodes.ElementAtOrDefault(pos.Node) is not { } node)
+        if (Board?.GetBasicBlock(pos.Layer, pos.Index) is not { } block || block.nodes.ElementAtOrDefault(pos.Node) is not { } node)
         {
             Log.Error($"The walker cannot stand on {pos}: no such node on the board.");
             return;
         }
 
-        Transform.Position = new Vector3(node.GetPos(), 0f);
+        var depth = block.sprite is { } picture ? picture.Transform.Position.Z + FigureDepth.Offset(false, WalkDirection.Keep, 0, 0, 0) : 0f;
+        Transform.Position = new Vector3(node.GetPos(), depth);
     }
 
     private RougeGraphManager? Board => RougeGraphManager.Instance;

@@ -173,6 +173,8 @@ public sealed partial class SceneRandomController
             {
                 board.UnlockBlock(onLayer, index);
             }
+
+            MarkReward(grid, cell, index);
         }
 
         if (currentRewards.Count < wanted)

@@ -68,6 +68,14 @@ public sealed partial class SceneRandomController : Behaviour, ISceneService
     /// <summary>Cells of the rewards that have not paid yet, in the order they were laid.</summary>
     public List<GridCell> currentRewards = [];
 
+    /// <summary>The star copied over each reward until it pays; none when null.</summary>
+    public SceneObject? rewardMarker;
+
+    /// <summary>How far above its cell's grid point a reward's star floats.</summary>
+    public const float RewardMarkerRise = 0.45f;
+
+    private readonly Dictionary<GridCell, SceneObject> rewardMarkers = [];
+
     private static RougeGameManager? Run => RougeGameManager.Instance;
 
     private static RougeGraphManager? Board => RougeGraphManager.Instance;
@@ -116,6 +124,11 @@ public sealed partial class SceneRandomController : Behaviour, ISceneService
                 run.freshCount += RewardCharges;
                 run.AddScore(RewardScore);
                 run.ShowCharges();
+                if (rewardMarkers.Remove(currentRewards[at], out var marker))
+                {
+                    Destroy(marker);
+                }
+
                 currentRewards.RemoveAt(at);
             }
             else
@@ -123,6 +136,20 @@ public sealed partial class SceneRandomController : Behaviour, ISceneService
                 at++;
             }
         }
+    }
+
+    /// <summary>A star over the reward at <paramref name="cell"/>, shown until it pays.</summary>
+    private void MarkReward(MapGrid grid, GridCell cell, int index)
+    {
+        if (rewardMarker is null || index == MapGrid.NoGridIndex)
+        {
+            return;
+        }
+
+        var marker = Instantiate(rewardMarker);
+        var at = grid.GetPos(index);
+        marker.Transform.Position = new System.Numerics.Vector3(at.X, at.Y + RewardMarkerRise, 0f);
+        rewardMarkers[cell] = marker;
     }
 
     /// <summary>Every cell (i + a, j + b) with |a|, |b| and |a + b| under <paramref name="size"/>: a six-sided patch on screen.</summary>
