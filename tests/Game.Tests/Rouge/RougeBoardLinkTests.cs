@@ -50,6 +50,23 @@ public sealed class RougeBoardLinkTests
     }
 
     [Fact]
+    public void A_stair_links_every_layer_that_holds_a_block_above_it_and_sends_no_walker()
+    {
+        using var board = new RougeTestBoard();
+        var cell = new GridCell(0, 0);
+        var above = Beside(cell, NeighborSlot.AboveUpperLeft);
+        var low = board.Create(2, above, RougeBlockType.TwoWayLadderUpLeft);
+        var high = board.Create(5, above, RougeBlockType.TwoWayLadderUpLeft);
+        board.Walker.SentTo.Clear();
+
+        var stair = board.Create(3, cell, RougeBlockType.StairDownRight);
+
+        Assert.Contains(low.nodes[2]!, stair.nodes[5]!.neighbors);
+        Assert.Contains(high.nodes[2]!, stair.nodes[5]!.neighbors);
+        Assert.Empty(board.Walker.SentTo);
+    }
+
+    [Fact]
     public void A_lone_road_block_counts_its_open_exits_and_scores_nothing()
     {
         using var board = new RougeTestBoard();
