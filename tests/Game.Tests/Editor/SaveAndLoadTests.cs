@@ -206,4 +206,40 @@ public sealed class SaveAndLoadTests : IDisposable
         Assert.False(first.imagineBlock!.sprite!.Alive);
         Assert.True(second.imagineBlock!.sprite!.Alive);
     }
+
+    [Fact]
+    public void The_board_file_starts_with_start_and_end_and_ends_with_the_ladders_and_sockets_keep_their_link_group()
+    {
+        var ground = new GridCell(0, 0);
+        rig.PaintBlocks(2, 2, ground);
+        rig.PaintBlocks(2, Roadfold.Game.Board.BlockType.FirstLadder, ground);
+        rig.PaintBlocks(2, 3, new GridCell(0, 1));
+        Board.imagineIndex = 3;
+        rig.PaintBlocks(2, 19, EditorRig.Grid.GetNewCoordinate(215));
+        Board.SetStart(2, ground);
+        Board.SetEnd(2, new GridCell(0, 1));
+        Writer.path = "layout";
+
+        Assert.True(Writer.Save(), Writer.message);
+
+        Assert.True(LevelFiles.TryDecode(File.ReadAllBytes(InData("/layout")), File.ReadAllBytes(InData("/1-layout")), out var lists, out _));
+        var (g, next) = (EditorRig.Index(ground), EditorRig.Index(new GridCell(0, 1)));
+        Assert.Equal([new Int3(2, g, 6), new Int3(2, next, 6), new Int3(2, g, 2), new Int3(2, next, 3), new Int3(2, g, 28)], lists.Board);
+        Assert.Equal([new Float4(2f, 215f, 19f, 3f)], lists.Links);
+    }
+
+    [Fact]
+    public void After_a_load_the_current_layer_is_that_of_the_last_record_read()
+    {
+        var lists = LevelFiles.Compose(new NodeCoordinate(3, 2000, 6), new NodeCoordinate(3, 2000, 6), [LevelRecord.Of(1, 1907, 0), LevelRecord.Of(3, 2000, 2), LevelRecord.Of(3, 2000, 29)]);
+        var (board, links) = LevelFiles.Encode(lists);
+        File.WriteAllBytes(InData("/ladder-last"), board);
+        File.WriteAllBytes(InData("/1-ladder-last"), links);
+        Writer.path = "ladder-last";
+
+        Assert.True(Writer.Load(), Writer.message);
+
+        Assert.Equal(3, EditorRig.Controller.layer);
+        Assert.Single(Board.ladders);
+    }
 }
