@@ -54,6 +54,7 @@ public sealed class ArtLibrary
         Register(TutorialSprites.Prefix, new TutorialPainter());
         Register(EditorSprites.Prefix, new EditorPainter());
         Register(Game.Levels.Chapter4.DesertSprites.Prefix, new Painters.Desert.DesertPainter());
+        Register(Game.Levels.Chapter3.ForestSprites.Prefix, new Painters.Forest.ForestPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

@@ -1,5 +1,6 @@
 using Roadfold.Game.Board;
 using Roadfold.Game.Levels.Chapter2;
+using Roadfold.Game.Levels.Chapter3;
 
 namespace Roadfold.Game.Tests.Level;
 
@@ -71,6 +72,16 @@ internal static class CampaignBoards
         {
             Gaps = [Level2ThreeCells.Gap],
         },
+        new("level3-1",
+            Locked: [Level3OneCells.LockedKey],
+            Sockets: [Level3OneCells.SocketKey],
+            Nodes: [],
+            Overlays: [],
+            Way:
+            [
+                WayStep.Walk(Level3OneCells.WalkIn), WayStep.Walk(Level3OneCells.Release), WayStep.NoWayTo(Level3OneCells.Exit),
+                WayStep.Lay(0, Level3OneCells.Door), WayStep.Walk(Level3OneCells.Exit), WayStep.Walk(Level3OneCells.Final),
+            ]),
     ];
 
     public static CampaignBoard Named(string path) => All.Single(board => board.Path == path);

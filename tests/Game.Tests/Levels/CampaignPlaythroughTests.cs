@@ -1,4 +1,5 @@
 using Roadfold.Game.Levels.Chapter2;
+using Roadfold.Game.Levels.Chapter3;
 using Roadfold.Game.Levels.Chapter4;
 using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
@@ -18,6 +19,7 @@ public sealed class CampaignPlaythroughTests
         { Level2OneScene.Name, "level2one.txt", [Level2One.Collectible] },
         { Level2Scene.Name, "level2.txt", [Level2.ZLCollectible, Level2.LJCollectible] },
         { Level2ThreeScene.Name, "level2three.txt", [] },
+        { Level3OneScene.Name, "level3one.txt", [Level3One.Collectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },
