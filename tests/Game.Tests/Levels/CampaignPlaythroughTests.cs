@@ -23,6 +23,7 @@ public sealed class CampaignPlaythroughTests
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },
+        { "Level4Four", "level4four.txt", [] },
     };
 
     [Theory]

@@ -15,7 +15,7 @@ public static class DesertSprites
     /// <summary>Frames of one gear tooth's turn; the frames loop seamlessly.</summary>
     public const int GearFrames = 8;
 
-    public static readonly Vector2 GearSize = new(0.8f, 0.8f);
+    public static readonly Vector2 GearSize = new(0.55f, 0.55f);
 
     public const string Lantern = Prefix + "lantern";
 

@@ -10,7 +10,9 @@ namespace Roadfold.Game.Tests.Levels.Chapter4;
 /// A solution is a list of steps: "has L I T" (a block of type T at (L, I)), "walk G" (a road from the figure to
 /// the cell of G, walked with the figure stopping where it frees a piece, as it does in play), "blocked G" (no road
 /// there yet), "place K G" (bag piece K laid on G, opening a socket or joining a bridge; any other placed piece
-/// goes back to the bag first, as one piece is out at a time) and "freed L I" (the locked block there is open).
+/// goes back to the bag first, as one piece is out at a time), "freed L I" (the locked block there is open), and the
+/// roads a script makes at its dressing: "road L I A B" (inside a block) and "link L I A M J B" (node A of (L, I) to
+/// node B of (M, J)).
 /// </summary>
 public sealed class Chapter4BoardTests
 {
@@ -40,6 +42,16 @@ public sealed class Chapter4BoardTests
                 "walk 3302", "walk 3304", "freed 3 3443", "blocked 2916", "place 1 3076", "walk 3307", "freed 2 3446",
                 "walk 3155", "place 0 3156", "walk 3302", "blocked 2748", "walk 2660", "place 0 2661", "walk 2666",
                 "blocked 2754", "place 1 2838", "walk 2756", "walk 2024",
+            ]
+        },
+        {
+            "level4-4",
+            [
+                "has 2 2658 42", "has 2 2834 41", "has 2 2661 20", "has 2 3004 20", "has 2 2752 20", "has 1 2573 34", "has 1 2924 34",
+                "road 2 2661 11 6", "road 2 2661 0 6", "link 2 2661 0 2 2748 11", "road 2 3004 11 6", "road 2 3004 0 6",
+                "road 2 3004 10 9", "link 2 3004 0 2 3083 11", "link 2 3004 10 1 2923 7",
+                "walk 3231", "walk 2751", "freed 2 2834", "walk 2571", "freed 2 2658", "walk 2922", "blocked 3083",
+                "place 1 2923", "walk 2925", "blocked 2756", "place 0 2923", "walk 2756", "walk 2678",
             ]
         },
     };
@@ -79,6 +91,14 @@ public sealed class Chapter4BoardTests
                     LevelRig.Graph.SetImagineBlock(piece, second);
                     Assert.True(piece.currentLink is not null, step);
                     placed = piece;
+                    break;
+                case "road":
+                    LevelRig.Graph.GetBasicBlock(first, second)!.CreateRoad(int.Parse(words[3]), int.Parse(words[4]));
+                    break;
+                case "link":
+                    GraphManager.LinkNode(
+                        LevelRig.Graph.GetBasicBlock(first, second)!.nodes[int.Parse(words[3])]!,
+                        LevelRig.Graph.GetBasicBlock(int.Parse(words[4]), int.Parse(words[5]))!.nodes[int.Parse(words[6])]!);
                     break;
                 case "freed":
                     Assert.True(LevelRig.Graph.GetBasicBlock(first, second) is LockedImaginedBlock { isLock: false }, step);
