@@ -72,6 +72,7 @@ public static class RougeScene
         manager.RandomAnim.AddRange(RougeArt.RevealMasks(out var under));
         manager.UnderRandomAnim.AddRange(under);
         manager.tmpView = Preview(scene, "Preview", withRowChildren: true);
+        TurnAnimation(manager.tmpView);
         manager.underView = Preview(scene, "Preview Under", withRowChildren: false);
         manager.nextView = Preview(scene, "Next", withRowChildren: true);
         manager.nextView.SetActive(false);
@@ -143,6 +144,19 @@ public static class RougeScene
         }
 
         return view;
+    }
+
+    /// <summary>A turned piece swells a little and clicks: the preview's animation, its sound played by the animation's event.</summary>
+    private static void TurnAnimation(SceneObject preview)
+    {
+        preview.AddComponent<AudioSource>();
+        var clip = new Engine.Animation.AnimationClip("Turn", 0.24f);
+        clip.Tracks.Add(new Engine.Animation.TransformTrack(string.Empty, Engine.Animation.TransformProperty.LocalScale, (0f, Vector3.One), (0.1f, new Vector3(1.08f, 1.08f, 1f)), (0.24f, Vector3.One)));
+        clip.Events.Add(new Engine.Animation.AnimationEvent(0f, nameof(NextViewController.AudioPlay)));
+        var play = preview.AddComponent<Engine.Animation.FrameAnimation>();
+        play.Clip = clip;
+        play.PlayAutomatically = false;
+        preview.AddComponent<NextViewController>().rotate = Sounds.RougeTurn;
     }
 
     private static SceneObject Marker(Scene scene, string name, Sprite look, int order)

@@ -55,6 +55,18 @@ public sealed class RougeGameManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_plays_the_previews_click()
+    {
+        Manager.type = RougeBlockType.CornerRight;
+        var click = Manager.tmpView!.GetComponent<Engine.Audio.AudioSource>()!;
+
+        run.Press(Key.R);
+        run.Game.Step();
+
+        Assert.Equal(1, click.OneShotCount);
+    }
+
+    [Fact]
     public void The_dead_end_key_deals_a_dead_end()
     {
         run.Press(Key.S);
