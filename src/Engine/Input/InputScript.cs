@@ -94,7 +94,7 @@ public sealed class InputScript
 
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
         {
-            return $"frame '{parts[0]}' is not a whole number of at least 1";
+            return $"frame {LogText.Quote(parts[0])} is not a whole number of at least 1";
         }
 
         PointerAction action;
@@ -110,12 +110,12 @@ public sealed class InputScript
                 action = PointerAction.Up;
                 break;
             default:
-                return $"kind '{parts[1]}' is not down, move or up";
+                return $"kind {LogText.Quote(parts[1])} is not down, move or up";
         }
 
         if (!TryNumber(parts[2], out var x) || !TryNumber(parts[3], out var y))
         {
-            return $"position '{parts[2]} {parts[3]}' is not two numbers";
+            return $"position {LogText.Quote(parts[2] + " " + parts[3])} is not two numbers";
         }
 
         var space = PointerSpace.Pixels;
@@ -129,7 +129,7 @@ public sealed class InputScript
                     space = PointerSpace.World;
                     break;
                 default:
-                    return $"unit '{parts[4]}' is not px or world";
+                    return $"unit {LogText.Quote(parts[4])} is not px or world";
             }
         }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using DocumentFormat.OpenXml;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
+using Roadfold.Engine.Diagnostics;
 
 namespace Roadfold.Engine.Serialization;
 
@@ -83,14 +84,14 @@ public static class WorkbookReader
             var name = sheet.Name?.Value ?? "";
             if (sheet.Id?.Value is not { } id || workbookPart.GetPartById(id) is not WorksheetPart part)
             {
-                error = $"sheet \"{name}\" has no worksheet";
+                error = $"sheet {LogText.Quote(name)} has no worksheet";
                 return null;
             }
 
             var rows = ReadRows(part.Worksheet?.GetFirstChild<SheetData>(), sharedStrings, out error);
             if (rows is null)
             {
-                error = $"sheet \"{name}\": {error}";
+                error = $"sheet {LogText.Quote(name)}: {error}";
                 return null;
             }
 
@@ -158,7 +159,7 @@ public static class WorkbookReader
             var column = reference is null ? next : CellReference.ColumnOf(reference);
             if (column < next)
             {
-                error = $"cell \"{reference}\" is out of order or out of range";
+                error = $"cell {LogText.Quote(reference)} is out of order or out of range";
                 return null;
             }
 
@@ -166,7 +167,7 @@ public static class WorkbookReader
             var text = CellText(cell, sharedStrings);
             if (text is null)
             {
-                error = $"cell \"{reference}\" refers to a missing shared string";
+                error = $"cell {LogText.Quote(reference)} refers to a missing shared string";
                 return null;
             }
 
@@ -178,7 +179,7 @@ public static class WorkbookReader
             if (column >= MaxColumns || ++cellCount > MaxCells)
             {
                 error = column >= MaxColumns
-                    ? $"cell \"{reference}\" is past the {MaxColumns} columns a workbook may use"
+                    ? $"cell {LogText.Quote(reference)} is past the {MaxColumns} columns a workbook may use"
                     : $"the workbook holds more than the {MaxCells} cells it may";
                 return null;
             }

@@ -38,6 +38,8 @@ public class InputScriptTests
     [InlineData("1 down ten 20", "position 'ten 20' is not two numbers")]
     [InlineData("1 down 10 NaN", "is not two numbers")]
     [InlineData("1 down 10 20 cm", "unit 'cm' is not px or world")]
+    [InlineData("1 \u001b[2Jdown 10 20", "kind '\\u001b[2Jdown' is not")]
+    [InlineData("1 down 10 20 \u0007\u0007", "unit '\\u0007\\u0007' is not")]
     public void A_bad_line_is_refused_with_its_line_number(string line, string reason)
     {
         var script = InputScript.Parse("# header\n" + line);
@@ -45,6 +47,7 @@ public class InputScriptTests
         var error = Assert.Single(script.Errors);
         Assert.StartsWith("line 2: ", error, StringComparison.Ordinal);
         Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.DoesNotContain(error, char.IsControl);
         Assert.False(script.IsValid);
     }
 
