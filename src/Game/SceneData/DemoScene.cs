@@ -3,6 +3,7 @@ using Roadfold.Engine.Physics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Demo;
+using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
 
@@ -100,6 +101,11 @@ public static class DemoScene
         lighter.Caption = caption;
         lighter.LitCaption = LitCaption;
         lighter.Delay = 1f;
+
+        // Esc only: a UI camera for a button would take the replays' world positions, which go through the top camera.
+        var back = scene.CreateObject("Back To Menu").AddComponent<SceneButton>();
+        back.targetScene = MenuScene.Name;
+        WaysBack.Key(back.SceneObject, back.GoTo);
     }
 
     /// <summary>Sorting order of a block: higher layers over lower ones, nearer cells (smaller i + j) over farther ones.</summary>

@@ -6,7 +6,8 @@ namespace Roadfold.Game.SceneData;
 
 /// <summary>
 /// The final screen after the last level: a word of thanks over the lagoon sky. A click shows the way back,
-/// which opens the menu a moment later, and makes that menu's clock start again at the first chapter.
+/// which opens the menu a moment later, and makes that menu's clock start again at the first chapter; Esc does
+/// the same.
 /// </summary>
 public static class FinalScene
 {
@@ -27,6 +28,8 @@ public static class FinalScene
         switcher.switchTime = ReturnDelay;
         ShellWidgets.Label(scene, back.Transform, Texts.BackToMenu, new Vector2(0f, -1.6f), 0.3f, 1);
         back.SetActive(false);
-        scene.CreateObject("Click Back").AddComponent<ClickBack>().end = back;
+        var click = scene.CreateObject("Click Back").AddComponent<ClickBack>();
+        click.end = back;
+        WaysBack.Key(click.SceneObject, click.Back);
     }
 }

@@ -8,14 +8,18 @@ public sealed class ClickBack : Behaviour
 {
     public SceneObject? end;
 
-    protected override void Update()
+    /// <summary>What a press does; the scene's back key does the same.</summary>
+    public void Back()
     {
-        if (!Input.GetMouseButtonDown(MouseButton.Left))
-        {
-            return;
-        }
-
         end?.SetActive(true);
         Game.Prefs.SetInt(ProgressKeys.ClearFlag, 1);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(MouseButton.Left))
+        {
+            Back();
+        }
     }
 }

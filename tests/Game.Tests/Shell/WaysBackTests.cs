@@ -32,6 +32,7 @@ public sealed class WaysBackTests : IDisposable
     [InlineData(ClickEditorScene.Name, MenuScene.Name)]
     [InlineData("Level5Four", MenuScene.Name)]
     [InlineData("Level1", MenuScene.Name)]
+    [InlineData(DemoScene.Name, MenuScene.Name)]
     public void Esc_with_no_panel_open_leads_back(string from, string to)
     {
         Open(from);
@@ -40,6 +41,19 @@ public sealed class WaysBackTests : IDisposable
         game.Step();
 
         Assert.Equal(to, Scene);
+    }
+
+    [Fact]
+    public void Esc_on_the_final_screen_does_what_a_click_does()
+    {
+        game.Runtime.Prefs.SetInt(ProgressKeys.CurrentLevel, 6);
+        game.Runtime.Prefs.SetInt(ProgressKeys.PassedLevel, 6);
+        Open(FinalScene.Name);
+
+        game.Press(Key.Escape);
+        game.StepUntil(() => Scene == MenuScene.Name, limit: 120);
+
+        Assert.Equal(0, ClockChangeSprite.Instance!.index);
     }
 
     [Fact]
