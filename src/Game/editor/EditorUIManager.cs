@@ -224,12 +224,16 @@ public sealed class EditorUIManager : Behaviour, ISceneService
         }
     }
 
-    /// <summary>The name box's Load: rebuilds the board from the pair of the typed name; a bad pair leaves the board.</summary>
+    /// <summary>
+    /// The name box's Load: rebuilds the board from the pair of the typed name; a bad pair leaves the board. The
+    /// load leaves a block type as the current type, which the plan view would read as a tile: the type starts over.
+    /// </summary>
     public void LoadLevel()
     {
         Writer.path = pathInput?.text ?? string.Empty;
         if (Writer.Load())
         {
+            Controller.SetType(0);
             messageBox?.SetActive(false);
         }
         else

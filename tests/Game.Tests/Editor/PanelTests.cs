@@ -184,6 +184,19 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Loading_from_the_name_box_closes_it_and_starts_the_type_over()
+    {
+        Panel.NewBuilt();
+        Panel.pathInput!.text = "practice";
+
+        Panel.LoadLevel();
+
+        Assert.False(Panel.messageBox!.ActiveSelf);
+        Assert.NotEmpty(EditorRig.Board.blocks);
+        Assert.Equal(0, Controller.type);
+    }
+
+    [Fact]
     public void A_bad_name_in_the_box_keeps_it_open_with_the_reason()
     {
         Panel.NewBuilt();
