@@ -24,4 +24,18 @@ public sealed class HostileInputRunTests : IDisposable
     {
         Assert.Equal(DesktopApp.Success, RunDisplayTest());
     }
+
+    [Fact]
+    public void A_screenshot_whose_folder_cannot_be_made_is_an_error_in_the_log_not_a_crash()
+    {
+        var inTheWay = Path.Combine(save, "a file");
+        File.WriteAllText(inTheWay, "");
+        var log = new Engine.Diagnostics.DebugLog { WriteToConsole = false };
+        var capture = new Engine.Diagnostics.LogCapture(log);
+
+        Assert.Null(Window.Screenshot.FolderFor(Path.Combine(inTheWay, "shots", "last.png"), log));
+        Assert.Contains(capture.Errors, e => e.Contains("Could not make the folder for the screenshot", StringComparison.Ordinal));
+        Assert.Equal(Path.Combine(save, "shots", "last.png"), Window.Screenshot.FolderFor(Path.Combine(save, "shots", "last.png"), log));
+        Assert.True(Directory.Exists(Path.Combine(save, "shots")));
+    }
 }

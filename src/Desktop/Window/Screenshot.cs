@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Roadfold.Engine.Diagnostics;
 using Roadfold.Engine.Runtime;
 
 namespace Roadfold.Desktop.Window;
@@ -9,18 +10,8 @@ internal static class Screenshot
     public static void Save(string path, GameRuntime runtime)
     {
         Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        try
+        if (FolderFor(path, runtime.Log) is not { } full)
         {
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            runtime.Log.Error($"Could not make the folder for the screenshot {full}: {error.Message}");
             return;
         }
 
@@ -35,6 +26,29 @@ internal static class Screenshot
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// The screenshot's full path once its folder exists, or null with an error in the log: a folder that cannot be
+    /// made (under a file, on a read-only disk) loses the picture, not the run.
+    /// </summary>
+    internal static string? FolderFor(string path, DebugLog log)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            return full;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not make the folder for the screenshot {full}: {error.Message}");
+            return null;
         }
     }
 }
