@@ -74,6 +74,10 @@ public static class Level3OneScene
         play.target = renderer;
         play.sprites = [.. Enumerable.Range(0, TutorialSprites.BeaconFrames).Select(frame => (Sprite?)new Sprite(TutorialSprites.Beacon(frame), TutorialSprites.BeaconSize, new Vector2(0.5f, 0f)))];
         play.duration = 1.2f;
+
+        // Held to the figure's cell: stopped, it shows nothing and starts again from its first frame.
+        play.timeReset = true;
+        play.spriteClear = true;
         return renderer.SceneObject;
     }
 }
