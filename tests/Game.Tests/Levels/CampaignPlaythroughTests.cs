@@ -24,6 +24,7 @@ public sealed class CampaignPlaythroughTests
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },
         { "Level4Four", "level4four.txt", [] },
+        { "Level4Five", "level4five.txt", [] },
     };
 
     [Theory]

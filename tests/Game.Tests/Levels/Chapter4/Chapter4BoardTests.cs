@@ -54,6 +54,15 @@ public sealed class Chapter4BoardTests
                 "place 1 2923", "walk 2925", "blocked 2756", "place 0 2923", "walk 2756", "walk 2678",
             ]
         },
+        {
+            "level4-5",
+            [
+                "has 3 2914 42", "has 4 2388 43", "has 3 3082 41", "has 4 3076 19", "has 3 2576 19", "has 3 2755 21", "has 3 2754 4", "has 2 2669 33",
+                "road 3 2755 5 6", "road 3 2755 7 6", "link 3 2755 5 3 2754 7",
+                "walk 2658", "walk 2747", "freed 3 2914", "blocked 2999", "place 0 2997", "walk 3005", "freed 3 3082", "blocked 2754",
+                "place 2 2756", "walk 2296", "freed 4 2388", "walk 2580", "blocked 2672", "place 1 2756", "walk 2672", "walk 3239",
+            ]
+        },
     };
 
     [Theory]
