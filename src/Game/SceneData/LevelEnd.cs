@@ -51,7 +51,7 @@ public static class LevelEnd
     private static SceneObject Panel(Scene scene, string done, RestartLevel buttons, SceneButton menu)
     {
         var panel = ShellWidgets.Node(scene, "End Panel", null, 0f, 0f);
-        ShellWidgets.Card(scene, "Card", panel.Transform, "panel", new Vector4(0f, 0f, 7f, 4.2f), Order);
+        ShellWidgets.Panel(scene, "Card", panel.Transform, new Vector4(0f, 0f, 7f, 4.2f), Order);
         ShellWidgets.Label(scene, panel.Transform, done, new Vector2(0f, 1.1f), 0.55f, Order + 1);
         ShellWidgets.Button(scene, panel.Transform, Next, new Vector4(0f, -0.1f, 3.6f, 0.8f), Order + 1, buttons.JumpToNextScene);
         ShellWidgets.Button(scene, panel.Transform, Again, new Vector4(-1.55f, -1.2f, 2.9f, 0.7f), Order + 1, buttons.ReloadScene);

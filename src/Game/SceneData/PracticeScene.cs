@@ -78,7 +78,7 @@ public static class PracticeScene
     /// <summary>Hidden until the level end shows it.</summary>
     private static SceneObject EndPanel(Scene scene)
     {
-        var card = ShellWidgets.Card(scene, "End Panel", null, "panel", new Vector4(0f, 0f, 9f, 3.6f), PanelOrder);
+        var card = ShellWidgets.Panel(scene, "End Panel", null, new Vector4(0f, 0f, 9f, 3.6f), PanelOrder);
         var panel = card.SceneObject;
         ShellWidgets.Label(scene, panel.Transform, CompleteText, new Vector2(0f, 0.6f), 0.45f, PanelOrder + 1);
         var again = panel.AddComponent<RestartLevel>();
