@@ -190,7 +190,7 @@ public sealed class EditorUIManager : Behaviour, ISceneService
         pathInput?.SetTextWithoutNotify(Writer.path);
         warnedName = null;
         Say("Name the level, then press Save.");
-        messageBox?.SetActive(true);
+        ShowNameBox(true);
     }
 
     /// <summary>
@@ -216,7 +216,7 @@ public sealed class EditorUIManager : Behaviour, ISceneService
         Writer.path = name;
         if (Writer.isSave() || Writer.Save())
         {
-            messageBox?.SetActive(false);
+            ShowNameBox(false);
         }
         else
         {
@@ -234,7 +234,7 @@ public sealed class EditorUIManager : Behaviour, ISceneService
         if (Writer.Load())
         {
             Controller.SetType(0);
-            messageBox?.SetActive(false);
+            ShowNameBox(false);
         }
         else
         {
@@ -242,7 +242,7 @@ public sealed class EditorUIManager : Behaviour, ISceneService
         }
     }
 
-    public void CloseMessageBox() => messageBox?.SetActive(false);
+    public void CloseMessageBox() => ShowNameBox(false);
 
     public void FoldRoadButtons() => Flip(roadButtons);
 
@@ -283,6 +283,13 @@ public sealed class EditorUIManager : Behaviour, ISceneService
     {
         GraphManager.Instance?.Clear();
         SquareGrid.Instance?.Clear();
+    }
+
+    /// <summary>The box lies over the main frame: while it is open, clicks and typed letters are its own, not the controller's.</summary>
+    private void ShowNameBox(bool shown)
+    {
+        messageBox?.SetActive(shown);
+        Controller.Enabled = !shown;
     }
 
     private static void Flip(SceneObject? group) => group?.SetActive(!group.ActiveSelf);

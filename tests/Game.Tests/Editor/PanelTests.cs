@@ -160,6 +160,7 @@ public sealed class PanelTests : IDisposable
 
         Panel.NewBuilt();
         Assert.True(Panel.messageBox!.ActiveSelf);
+        Assert.False(Controller.Enabled);
         Assert.Equal(shipped, File.ReadAllBytes(rig.Game.ReadOnly + "/practice"));
 
         Panel.InputSavePath();
@@ -168,6 +169,7 @@ public sealed class PanelTests : IDisposable
 
         Panel.InputSavePath();
         Assert.False(Panel.messageBox.ActiveSelf);
+        Assert.True(Controller.Enabled);
         Assert.NotEqual(shipped, File.ReadAllBytes(rig.Game.ReadOnly + "/practice"));
     }
 
@@ -212,9 +214,13 @@ public sealed class PanelTests : IDisposable
     public void Clear_empties_the_board_and_the_plan()
     {
         rig.PaintBlocks(1, 2, new GridCell(0, 0));
+        rig.PaintBlocks(2, 43, new GridCell(2, 2));
+        var hidden = ((LockedImaginedBlock)EditorRig.Board.GetBasicBlock(2, EditorRig.Index(new GridCell(2, 2)))!).imagineBlock!;
 
         Panel.Clear();
+        rig.Game.Step();
 
+        Assert.False(hidden.sprite!.Alive);
         Assert.Empty(EditorRig.Board.blocks);
         Assert.All(EditorRig.Plan.layers, l => Assert.Empty(l.GetComponent<SpriteManager>()!.sprites));
     }
