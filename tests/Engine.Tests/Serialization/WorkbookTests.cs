@@ -60,6 +60,7 @@ public class WorkbookTests
         { "zip without a workbook", Zip(("readme.txt", "hello")) },
         { "missing shared string", Replace(Written, "t=\"inlineStr\"><is><t>type</t></is>", "t=\"s\"><v>9</v>") },
         { "part that does not match its checksum", Corrupt(Written, "6 0 6 11", "6 0 6 99") },
+        { "part with a document type", Replace(Written, "<worksheet", "<!DOCTYPE worksheet [<!ENTITY a \"aaaa\">]><worksheet") },
         { "text past the last column", AppWorkbook(new Row(Cell("IW1", CellValues.Number, "1")) { RowIndex = 1 }) },
         { "text past the last row", AppWorkbook(new Row(Cell("A10001", CellValues.Number, "1")) { RowIndex = 10001 }) },
     };
