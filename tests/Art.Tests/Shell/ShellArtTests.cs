@@ -9,12 +9,18 @@ public sealed class ShellArtTests
     public static TheoryData<string> ShellSpriteNames()
     {
         var names = new TheoryData<string> { ShellSprites.White, ShellSprites.Glow, ShellSprites.Glitch };
+        foreach (var kind in new[] { "ring", "previous", "next" })
+        {
+            names.Add(SpriteNames.Ui(kind, 1.2f, 1f));
+        }
+
         for (var chapter = 0; chapter < CampaignLevels.ChapterCount; chapter++)
         {
             names.Add(ShellSprites.ClockFace(chapter).Name);
             names.Add(ShellSprites.ClockHand(chapter).Name);
             names.Add(ShellSprites.Picture(chapter, 1f, 1f).Name);
             names.Add(ShellSprites.PictureFrame(chapter).Name);
+            names.Add(SpriteNames.Sparkle(Roadfold.Game.Levels.LevelManifest.Palette(chapter)));
             foreach (var look in new[] { "loose", "held", "placed" })
             {
                 for (var piece = 0; piece < ShellSprites.PuzzlePieces; piece++)
@@ -39,6 +45,8 @@ public sealed class ShellArtTests
     [InlineData("puzzle/2/1/odd")]
     [InlineData("puzzle/x/whole")]
     [InlineData("cut/black")]
+    [InlineData("fx/sparkle")]
+    [InlineData("fx/sparkle/nowhere")]
     public void NamesOutsideTheShellsSetAreNotPainted(string name) => Assert.Null(art.TryPaint(name));
 
     [Theory]

@@ -42,7 +42,7 @@ public sealed class CampaignLevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_level_of_a_later_chapter_lights_its_board_and_sky_with_that_chapters_palette()
+    public void A_level_of_a_later_chapter_lights_its_board_sky_goal_and_end_burst_with_that_chapters_palette()
     {
         var data = new LevelSceneData(new(1.4f, 2.6f), new(TriggerType.Right, 5f), _ => { });
         var level = new CampaignLevel(new ManifestLevel("Sample", LevelManifest.TutorialBoard, Scene: data), 1, 1, 1, 1, 2);
@@ -59,6 +59,15 @@ public sealed class CampaignLevelSceneTests : IDisposable
         Assert.NotEmpty(pictures);
         Assert.All(pictures, name => Assert.EndsWith("/shoreline", name, StringComparison.Ordinal));
         Assert.Equal("bg/shoreline", game.Runtime.FindAll<SpriteRenderer>().Single(r => r.SceneObject.Name == "Chapter Sky").Sprite!.Name);
+
+        // Its goal shows its column of light, and its end's burst sparkles in the chapter's lamp colour.
+        game.Step();
+        Assert.True(game.Runtime.FindAll<GoalBeacon>().Single().beacon!.ActiveSelf);
+        var celebration = game.Runtime.FindAll<LevelCelebration>().Single();
+        Assert.Same(game.Runtime.FindAll<EndGameTrigger>().Single(), celebration.trigger);
+        var sparkles = celebration.burst!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Name).Where(name => name.StartsWith(SpriteNames.SparklePrefix, StringComparison.Ordinal));
+        Assert.All(sparkles, name => Assert.Equal(SpriteNames.Sparkle("shoreline"), name));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
