@@ -78,6 +78,9 @@ public sealed class EditorUIManager : Behaviour, ISceneService
     /// <summary>The name whose existing pair the author has been warned about; a second Save replaces it.</summary>
     private string? warnedName;
 
+    /// <summary>The name a load of which the author has been warned would drop the board's changes; a second Load goes ahead.</summary>
+    private string? warnedLoad;
+
     private int shownLayer = -1;
     private int shownLayerCount = -1;
 
@@ -189,6 +192,7 @@ public sealed class EditorUIManager : Behaviour, ISceneService
     {
         pathInput?.SetTextWithoutNotify(Writer.path);
         warnedName = null;
+        warnedLoad = null;
         Say("Name the level, then press Save.");
         ShowNameBox(true);
     }
@@ -230,7 +234,15 @@ public sealed class EditorUIManager : Behaviour, ISceneService
     /// </summary>
     public void LoadLevel()
     {
-        Writer.path = pathInput?.text ?? string.Empty;
+        var name = pathInput?.text ?? string.Empty;
+        if (!Writer.IsUnchanged() && warnedLoad != name)
+        {
+            warnedLoad = name;
+            Say("The board has changes that are not saved. Press Load again to drop them.");
+            return;
+        }
+
+        Writer.path = name;
         if (Writer.Load())
         {
             Controller.SetType(0);

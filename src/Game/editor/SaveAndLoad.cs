@@ -53,17 +53,20 @@ public sealed class SaveAndLoad : Behaviour, ISceneService
 
     /// <summary>True when the board and name are what was last written or read, so writing can be skipped.</summary>
 #pragma warning disable IDE1006 // The save button asks the writer by this name.
-    public bool isSave()
+    public bool isSave() => savedPath == path && IsUnchanged();
+#pragma warning restore IDE1006
+
+    /// <summary>True when the board is as it was last written or read (an empty board before either), whatever the name.</summary>
+    public bool IsUnchanged()
     {
-        if (graphManager is null || savedPath != path)
+        if (graphManager is null)
         {
             return false;
         }
 
         var lists = LevelFiles.Compose(graphManager);
-        return lists.Board.SequenceEqual(data) && lists.Links.SequenceEqual(data2);
+        return savedPath is null ? graphManager.blocks.Count == 0 : lists.Board.SequenceEqual(data) && lists.Links.SequenceEqual(data2);
     }
-#pragma warning restore IDE1006
 
     /// <summary>Writes both files from the board under <see cref="path"/>; false, with <see cref="message"/> saying why, when it did not.</summary>
     public bool Save()

@@ -199,6 +199,22 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Loading_over_unsaved_changes_asks_once_before_dropping_them()
+    {
+        rig.PaintBlocks(1, 2, new GridCell(0, 0));
+        Panel.NewBuilt();
+        Panel.pathInput!.text = "practice";
+
+        Panel.LoadLevel();
+        Assert.Single(EditorRig.Board.blocks);
+        Assert.Contains("not saved", Panel.messageText!.Text, StringComparison.Ordinal);
+
+        Panel.LoadLevel();
+        Assert.True(EditorRig.Board.blocks.Count > 1);
+        Assert.True(EditorRig.Writer.IsUnchanged());
+    }
+
+    [Fact]
     public void A_bad_name_in_the_box_keeps_it_open_with_the_reason()
     {
         Panel.NewBuilt();
