@@ -11,13 +11,20 @@ namespace Roadfold.Game.Tests.Levels.Chapter4;
 /// the cell of G, walked with the figure stopping where it frees a piece, as it does in play), "blocked G" (no road
 /// there yet), "place K G" (bag piece K laid on G, opening a socket or joining a bridge; any other placed piece
 /// goes back to the bag first, as one piece is out at a time), "freed L I" (the locked block there is open), and the
-/// roads a script makes at its dressing: "road L I A B" (inside a block) and "link L I A M J B" (node A of (L, I) to
+/// roads a script makes or cuts: "road L I A B" and "cut L I A B" (inside a block) and "link L I A M J B" (node A of (L, I) to
 /// node B of (M, J)).
 /// </summary>
 public sealed class Chapter4BoardTests
 {
     public static TheoryData<string, string[]> Boards => new()
     {
+        {
+            "level4-1",
+            [
+                "has 3 2915 14", "has 2 3155 15", "has 1 3000 1", "walk 3154", "cut 1 3000 6 11", "blocked 3231",
+                "road 1 3000 6 11", "walk 3234", "walk 3641",
+            ]
+        },
         {
             "level4-1new",
             [
@@ -100,6 +107,9 @@ public sealed class Chapter4BoardTests
                     LevelRig.Graph.SetImagineBlock(piece, second);
                     Assert.True(piece.currentLink is not null, step);
                     placed = piece;
+                    break;
+                case "cut":
+                    LevelRig.Graph.GetBasicBlock(first, second)!.DeleteRoad(int.Parse(words[3]), int.Parse(words[4]));
                     break;
                 case "road":
                     LevelRig.Graph.GetBasicBlock(first, second)!.CreateRoad(int.Parse(words[3]), int.Parse(words[4]));
