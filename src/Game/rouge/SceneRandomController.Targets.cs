@@ -76,6 +76,15 @@ public sealed partial class SceneRandomController
             return;
         }
 
+        NextTarget(grid, board, run, walker);
+    }
+
+    /// <summary>
+    /// The next target, 18 to 21 cells on from the walker and up to four layers higher, with a prepared block between.
+    /// Apart from the frame so that its closure is made only when a target is placed.
+    /// </summary>
+    private void NextTarget(MapGrid grid, RougeGraphManager board, RougeGameManager run, RougePlayerPosition walker)
+    {
         var from = grid.GetNewCoordinate(walker.pos.Index);
         var onLayer = Math.Clamp(walker.pos.Layer + (2 * LayerSteps()), 1, HighestTargetLayer);
         if (PlaceTarget(grid, board, run, onLayer, () => NextTargetCell(from)) is not { } next)
