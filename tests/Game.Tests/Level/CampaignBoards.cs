@@ -82,6 +82,18 @@ internal static class CampaignBoards
                 WayStep.Walk(Level3OneCells.WalkIn), WayStep.Walk(Level3OneCells.Release), WayStep.NoWayTo(Level3OneCells.Exit),
                 WayStep.Lay(0, Level3OneCells.Door), WayStep.Walk(Level3OneCells.Exit), WayStep.Walk(Level3OneCells.Final),
             ]),
+        new("level3",
+            Locked: [Level3Cells.KTLockedKey, Level3Cells.PJLockedKey, Level3Cells.BridgeLockedKey],
+            Sockets: [Level3Cells.KTSocketKey, Level3Cells.PJSocketKey],
+            Nodes: [(Level3Cells.BridgeLowKey, 7), (Level3Cells.BridgeHighKey, 11)],
+            Overlays: [Level3Cells.BridgeHighKey],
+            Way:
+            [
+                WayStep.Walk(Level3Cells.WalkIn), WayStep.Walk(Level3Cells.KTRelease), WayStep.NoWayTo(Level3Cells.UpperSteps[0]),
+                WayStep.Lay(0, Level3Cells.KTPlace), WayStep.Walk(Level3Cells.BridgeRelease), WayStep.NoWayTo(Level3Cells.PJRelease),
+                WayStep.Lay(2, Level3Cells.Door), WayStep.Walk(Level3Cells.PJRelease), WayStep.NoWayTo(Level3Cells.Exit),
+                WayStep.Lay(1, Level3Cells.PJPlace), WayStep.Walk(Level3Cells.Exit), WayStep.Walk(Level3Cells.Final),
+            ]),
     ];
 
     public static CampaignBoard Named(string path) => All.Single(board => board.Path == path);
