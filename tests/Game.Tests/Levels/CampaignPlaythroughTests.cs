@@ -20,6 +20,7 @@ public sealed class CampaignPlaythroughTests
         { Level2Scene.Name, "level2.txt", [Level2.ZLCollectible, Level2.LJCollectible] },
         { Level2ThreeScene.Name, "level2three.txt", [] },
         { Level3OneScene.Name, "level3one.txt", [Level3One.Collectible] },
+        { Level3Scene.Name, "level3.txt", [Level3.KTCollectible, Level3.PJCollectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },

@@ -27,8 +27,6 @@ public static class Level3OneScene
 
     public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Right, EndLine), Build) { Done = Done };
 
-    private const float DoorSwing = 0.5f;
-
     /// <summary>The socket is opened from its lower left.</summary>
     private const int SocketFromLowerLeft = BlockType.FirstSocket + 1;
 
@@ -44,26 +42,13 @@ public static class Level3OneScene
         script.collection = LevelProps.Collection(scene, "Collection", Level3One.Collectible, new Vector3(BoardPoints.Top(Level3OneCells.StoneCell) + new Vector2(0f, 1.1f), -3f));
 
         // The door stands in the mouth of the arch under the piece's cell, on its lower-left face.
-        var mouth = BoardPoints.At(BoardPoints.Point(Level3OneCells.DoorCell) + new Vector2(-0.5f * IsoCell.R, -1.5f * IsoCell.U), depthShift: -0.6f);
-        script.openDoor = DoorBook(scene, "Open Door", mouth, shutting: false);
-        script.shutDoor = DoorBook(scene, "Shut Door", mouth with { Z = mouth.Z - 0.001f }, shutting: true);
+        (script.openDoor, script.shutDoor) = ForestProps.Door(scene, "Door", ForestProps.ArchMouth(Level3OneCells.DoorCell));
         script.item = ScenePictures.Picture(scene, "Tree", null, ForestSprites.Footed(ForestSprites.Tree, ForestSprites.TreeSize), new Vector3(BoardPoints.Top(Level3OneCells.ReleaseCell) + new Vector2(0.55f, 0.1f), -2f), Level3One.ItemBehind).SceneObject;
         script.animations =
         [
             Glow(scene, "Lookout Glow", Level3OneCells.LookoutCell),
             Glow(scene, "Glade Glow", Level3OneCells.ReleaseCell),
         ];
-    }
-
-    private static SpriteSequencePlay DoorBook(Scene scene, string name, Vector3 at, bool shutting)
-    {
-        var renderer = ScenePictures.Picture(scene, name, null, null, at, DrawOrder.FigureOrder + 1);
-        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
-        play.target = renderer;
-        play.sprites = [.. ForestSprites.DoorMove(shutting)];
-        play.duration = DoorSwing;
-        play.noCycle = true;
-        return play;
     }
 
     /// <summary>A column of soft light breathing over <paramref name="cell"/> while its flip-book plays.</summary>
