@@ -25,6 +25,10 @@ public sealed class EffectComposer : ISoundComposer
         [Sounds.RougeReveal.Name] = (-13f, mix => Arpeggio(mix, [84, 88, 91], 0.05d, 0.12d)),
         [Sounds.RougeRevealEnd.Name] = (-10f, RougeRevealEnd),
         [Sounds.RougeTurn.Name] = (-12f, RougeTurn),
+        [Sounds.RougeFlag.Name] = (-9f, RougeFlag),
+        [Sounds.RougeRuler.Name] = (-16f, mix => mix.Add(0d, Instruments.Breath(0.3d, 2400d, 900d, 11))),
+        [Sounds.RougePin.Name] = (-15f, mix => mix.Add(0d, Instruments.Bell(Pitch.Hertz(96), 0.05d))),
+        [Sounds.RougeIcon.Name] = (-12f, mix => Arpeggio(mix, [81, 93], 0.04d, 0.15d)),
     };
 
     public PcmSound? Compose(string rest, float length)
@@ -59,6 +63,13 @@ public sealed class EffectComposer : ISoundComposer
     {
         mix.Add(0d, Instruments.Mallet(Pitch.Hertz(76), 0.04d));
         mix.Add(0.07d, Instruments.Mallet(Pitch.Hertz(81), 0.04d), 0.7f);
+    }
+
+    /// <summary>The cloth snaps taut as the pole stands, then one bright bell: the next goal is there.</summary>
+    private static void RougeFlag(SignalBuffer mix)
+    {
+        mix.Add(0d, Instruments.Breath(0.18d, 4000d, 1200d, 10));
+        mix.Add(0.06d, Instruments.Bell(Pitch.Hertz(88), 0.3d), 0.8f);
     }
 
     /// <summary>A low knock with the wooden tone of the block under it.</summary>

@@ -64,9 +64,11 @@ public sealed class FrameAnimation : Behaviour, IAnimated
             return;
         }
 
-        playback ??= new ClipPlayback(bindings.For(this, Current), Current.Length, Current.WrapMode);
-        playback.Advance(Game.Time.DeltaTime * Speed);
-        if (playback.Ended)
+        var run = playback ??= new ClipPlayback(bindings.For(this, Current), Current.Length, Current.WrapMode);
+        run.Advance(Game.Time.DeltaTime * Speed);
+
+        // An event of the clip may have stopped it or started another; only this run's end stops it here.
+        if (run.Ended && ReferenceEquals(playback, run))
         {
             Stop();
         }

@@ -27,8 +27,8 @@ public static class RougeArt
 
     public static Sprite MoveIcon { get; } = new(Prefix + "move", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
 
-    /// <summary>Pivoted at the foot of its pole, which stands on the target.</summary>
-    public static Sprite TargetFlag { get; } = new(Prefix + "flag", FlagSize, new Vector2(0.2f, 0f));
+    /// <summary>The flag of a target on <paramref name="layer"/>, pivoted at the foot of its pole, which stands on the target.</summary>
+    public static Sprite TargetFlag(int layer) => new($"{Prefix}flag/{layer}", FlagSize, new Vector2(0.2f, 0f));
 
     public static Sprite RewardMarker { get; } = new(Prefix + "reward", RewardSize, new Vector2(0.5f, 0f));
 

@@ -10,8 +10,8 @@ namespace Roadfold.Game.SceneData;
 
 /// <summary>
 /// The endless mode's scene: the board on the campaign's grid, the walker, the run controller with its previews
-/// and markers, the targets and rewards, the parameters, the ground, the counters and a way back. The camera stands
-/// still over the opening row and the first target; it does not follow the walker yet.
+/// and markers, the targets and rewards, the parameters, the ground, the counters, the props and a way back. The
+/// camera frames the walker and the first target, then follows, swings and lets the player look around.
 /// </summary>
 public static class RougeScene
 {
@@ -20,11 +20,25 @@ public static class RougeScene
     /// <summary>World units per second, as the campaign figure walks.</summary>
     public const float WalkerSpeed = FigureFactory.Velocity;
 
-    /// <summary>The opening row's middle, a little toward the targets, which lie toward larger i.</summary>
-    public static readonly Vector2 View = new(-8.2f, -4.6f);
+    /// <summary>The grid's centre: the centre of the camera's bounds, which then reach every cell of the grid.</summary>
+    public static readonly Vector2 View = Vector2.Zero;
 
-    /// <summary>Shows the opening and the whole first-target ring at the first target's distance of 8.</summary>
-    public const float ViewSize = 5f;
+    /// <summary>The framed size, so that the camera's own scale starts at 1.</summary>
+    public const float ViewSize = RougeGameCameraController.FramedSize;
+
+    /// <summary>
+    /// At this largest size the bounds are the grid's own: with the framed size's half height of 4 a view reaches
+    /// y = ±(13 - 4) ± 4 and x = ±16 ± 7.1, the grid's ±12.9 by ±22.9.
+    /// </summary>
+    public const float MaxViewSize = 13f;
+
+    /// <summary>The wheel's closest view: about three blocks across.</summary>
+    public const float MinViewSize = 2.5f;
+
+    public const float WheelStep = 0.5f;
+
+    /// <summary>World units per pixel of a drag: at the framed size a view of 8 units is 1080 pixels high.</summary>
+    public const float PanSpeed = 2f * ViewSize / RougeGameManager.DisplayHeight;
 
     /// <summary>A calm, pale grey ground; the six layer colours are the only bright ones.</summary>
     public static readonly Color Background = Color.FromHex(0xE9E7E4);
@@ -79,7 +93,7 @@ public static class RougeScene
         manager.MouseSpot = Marker(scene, "Mouse Spot", RougeArt.HoverMarker, 19);
         manager.moveIcon = Marker(scene, "Move Icon", RougeArt.MoveIcon, 30);
         manager.moveIcon.SetActive(false);
-        manager.targetFlag = Marker(scene, "Target Flag", RougeArt.TargetFlag, 25);
+        manager.targetFlag = RougeFlag.Build(scene);
         manager.layerTip = LayerTipTemplate();
         board.gameManager = manager;
 
@@ -87,8 +101,8 @@ public static class RougeScene
         targets.rewardsType.AddRange(RewardTypes);
         targets.rewardMarker = MarkerTemplate("Reward Star", RougeArt.RewardMarker, 24);
 
-        scene.CreateObject("Camera Controller").AddComponent<RougeGameCameraController>();
         Counters(scene);
+        CameraControl(camera);
         WaysBack.ToMenu(scene);
     }
 
@@ -103,6 +117,16 @@ public static class RougeScene
         camera.CullingMask = ~UiLayer.Mask;
         UiLayer.CreateCamera(scene);
         return camera;
+    }
+
+    /// <summary>Added last, so that it moves the view after the run has read the mouse through it.</summary>
+    private static void CameraControl(Camera camera)
+    {
+        var control = camera.SceneObject.AddComponent<RougeGameCameraController>();
+        control._viewValue = WheelStep;
+        control._moveSpeed = PanSpeed;
+        control.minSize = MinViewSize;
+        control.maxSize = MaxViewSize;
     }
 
     private static RougePlayerPosition Walker(Scene scene)
@@ -203,16 +227,32 @@ public static class RougeScene
         return template;
     }
 
-    /// <summary>The steps and the score in the top right corner, the key charges under them.</summary>
+    /// <summary>
+    /// The steps and the score in the top right corner, each a pair of lines that roll on a change; the key
+    /// charges under them. The lines' rest places are the counters' own, under a parent at the card's upper left.
+    /// </summary>
     private static void Counters(Scene scene)
     {
         var panel = ShellWidgets.Card(scene, "Counters", null, "panel", new Vector4(6.4f, 4f, 4.2f, 1.5f), 50);
         var ui = panel.SceneObject.AddComponent<RougeUIManager>();
-        ShellWidgets.Label(scene, panel.Transform, "Steps", new Vector2(-1.1f, 0.35f), 0.26f, 51);
-        ShellWidgets.Label(scene, panel.Transform, "Score", new Vector2(1.1f, 0.35f), 0.26f, 51);
-        ui.currentStep = ShellWidgets.Label(scene, panel.Transform, "0", new Vector2(-1.1f, -0.15f), 0.42f, 51);
-        ui.currentScore = ShellWidgets.Label(scene, panel.Transform, "0", new Vector2(1.1f, -0.15f), 0.42f, 51);
-        ui.charges = ShellWidgets.Label(scene, null, string.Empty, new Vector2(5.4f, 2.9f), 0.22f, 51);
-        ShellWidgets.Label(scene, null, "Left button: lay the piece   Right button: look around   R D S: the piece keys   Esc: menu", new Vector2(0f, -4.6f), 0.2f, 51);
+        ShellWidgets.Label(scene, panel.Transform, "Steps", new Vector2(-1.2f, 0.4f), 0.26f, 51);
+        ShellWidgets.Label(scene, panel.Transform, "Score", new Vector2(0.98f, 0.4f), 0.26f, 51);
+        var lines = scene.CreateObject("Counter Lines", panel.Transform);
+        lines.Transform.LocalPosition = new Vector3(-2f, 1.05f, 0f);
+        ui.currentStep = CounterLine(scene, lines.Transform, RougeUIManager.CurrentStepRest, 1f);
+        ui.nextStep = CounterLine(scene, lines.Transform, RougeUIManager.NextStepRest, 0f);
+        ui.currentScore = CounterLine(scene, lines.Transform, RougeUIManager.CurrentScoreRest, 1f);
+        ui.nextScore = CounterLine(scene, lines.Transform, RougeUIManager.NextScoreRest, 0f);
+
+        var props = scene.CreateObject("PropsManager").AddComponent<PropsManager>();
+        props.propText = ShellWidgets.Label(scene, null, string.Empty, new Vector2(7.1f, 2.45f), 0.22f, 51);
+        ShellWidgets.Label(scene, null, "Left button: lay the piece   Right button: look around   Wheel: zoom   Space: find the walker   R D S: the piece keys   Esc: menu", new Vector2(0f, -4.6f), 0.2f, 51);
+    }
+
+    private static UiText CounterLine(Scene scene, Transform parent, Vector3 rest, float alpha)
+    {
+        var line = ShellWidgets.Label(scene, parent, "0", new Vector2(rest.X, rest.Y), 0.3f, 51);
+        line.Color = line.Color with { A = alpha };
+        return line;
     }
 }

@@ -48,6 +48,18 @@ public static class Sounds
     /// <summary>The piece turns a quarter: a short wooden click pair.</summary>
     public static AudioClip RougeTurn { get; } = new("rougeTurn", 0.3f);
 
+    /// <summary>A target's flag is planted: a cloth flap and a bright bell.</summary>
+    public static AudioClip RougeFlag { get; } = new("rougeFlag", 0.6f);
+
+    /// <summary>The layer ruler slides in: a soft breath.</summary>
+    public static AudioClip RougeRuler { get; } = new("rougeRuler", 0.35f);
+
+    /// <summary>The ruler's pin moves to another layer: a small glassy tick.</summary>
+    public static AudioClip RougePin { get; } = new("rougePin", 0.15f);
+
+    /// <summary>A hover icon wakes: a mallet with its octave.</summary>
+    public static AudioClip RougeIcon { get; } = new("rougeIcon", 0.4f);
+
     public static AudioClip TitleMusic { get; } = new(MusicPrefix + "title", 32f);
 
     public static AudioClip MenuMusic { get; } = new(MusicPrefix + "menu", 24f);
@@ -67,7 +79,7 @@ public static class Sounds
     ];
 
     public static IReadOnlyList<AudioClip> Effects { get; } =
-        [Choose, Disappear, SetBlock, CollectBlock, CollectPuzzle, Footsteps, Click, Hover, PageTurn, LampOn, DoorOpen, Gear, RougeReveal, RougeRevealEnd, RougeTurn];
+        [Choose, Disappear, SetBlock, CollectBlock, CollectPuzzle, Footsteps, Click, Hover, PageTurn, LampOn, DoorOpen, Gear, RougeReveal, RougeRevealEnd, RougeTurn, RougeFlag, RougeRuler, RougePin, RougeIcon];
 
     public static IReadOnlyList<AudioClip> Music { get; } = [TitleMusic, MenuMusic, .. ChapterMusic, CutsceneMusic];
 

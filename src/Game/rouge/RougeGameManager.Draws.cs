@@ -45,6 +45,13 @@ public sealed partial class RougeGameManager
     /// <summary>A stored lockable block or piece (types 44 to 51), shown with its own picture.</summary>
     public void GetBlock(int t) => Draw((RougeBlockType)t);
 
+    /// <summary>Keeps the current piece's type as a prop unit, then draws a new piece.</summary>
+    public void StoreBlock()
+    {
+        PropsManager.Instance?.GetProp(PropsManager.StoredGetProp, (int)type);
+        RandomNormal();
+    }
+
     /// <summary>
     /// The R key: the piece turns a quarter, keeping its colour, without a reveal; a row or a piece that does not
     /// turn stays as it is. The landing layer is computed again for the turned piece on the next frame.

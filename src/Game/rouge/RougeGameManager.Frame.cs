@@ -241,21 +241,18 @@ public sealed partial class RougeGameManager
         {
             rotateCount--;
             RotateBlock();
-            ShowCharges();
         }
 
         if (Input.GetKeyDown(Engine.Input.Key.D) && freshCount > 0)
         {
             freshCount--;
             RandomNormal();
-            ShowCharges();
         }
 
         if (Input.GetKeyDown(Engine.Input.Key.S) && deadCount > 0)
         {
             deadCount--;
             RandomDead();
-            ShowCharges();
         }
     }
 

@@ -187,12 +187,7 @@ public sealed partial class RougeGameManager : Behaviour, ISceneService, IRougeC
         rotateCount = StartRotations;
         freshCount = StartRedraws;
         deadCount = StartDeadEnds;
-        ShowCharges();
     }
-
-    /// <summary>Tells the counters the charges of the three piece keys, after any change.</summary>
-    public void ShowCharges() => RougeUIManager.Instance?.ShowCharges(rotateCount, freshCount, deadCount);
-
 
     /// <summary>Adds <paramref name="s"/> to the steps left (negative for a placement); the counter rolls from the old value.</summary>
     public void MinusStep(int s)

@@ -123,7 +123,6 @@ public sealed partial class SceneRandomController : Behaviour, ISceneService
                 run.rotateCount += RewardCharges;
                 run.freshCount += RewardCharges;
                 run.AddScore(RewardScore);
-                run.ShowCharges();
                 if (rewardMarkers.Remove(currentRewards[at], out var marker))
                 {
                     Destroy(marker);

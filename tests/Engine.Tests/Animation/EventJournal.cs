@@ -14,6 +14,13 @@ internal sealed class EventJournal : Behaviour, IAnimatorStateListener
 
     public void End() => Entries.Add("End");
 
+    /// <summary>Stops the animation beside it from inside its own event.</summary>
+    public void StopHere()
+    {
+        Entries.Add("StopHere");
+        GetComponent<FrameAnimation>()?.Stop();
+    }
+
     public void OnStateEnter(Animator animator, AnimatorStateInfo state) => Entries.Add($"enter:{state.Name}");
 
     public void OnStateExit(Animator animator, AnimatorStateInfo state) => Entries.Add($"exit:{state.Name}");

@@ -107,6 +107,23 @@ public sealed class FrameAnimationTests : IDisposable
         Assert.Single(log.Errors, e => e.Contains("'Vanish'", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void An_event_that_stops_its_own_clip_ends_the_play_without_a_fault(float at)
+    {
+        var clip = new AnimationClip("Plant", 0.5f) { Events = { new AnimationEvent(at, "StopHere") } };
+        var (animation, _, _) = Build(clip);
+        var journal = animation.SceneObject.AddComponent<EventJournal>();
+        var log = new LogCapture(game.Runtime.Log);
+
+        game.Step(4, deltaTime: 0.2f);
+
+        Assert.Equal(["StopHere"], journal.Entries);
+        Assert.False(animation.IsPlaying());
+        Assert.Empty(log.Errors);
+    }
+
     private (FrameAnimation Animation, SpriteRenderer Renderer, SceneObject Lamp) Build(AnimationClip first, params AnimationClip[] more)
     {
         FrameAnimation? animation = null;

@@ -36,7 +36,7 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
             ("revealUnder", >= 0 and < RougeArt.RevealFrames) => RevealMask(number / (float)(RougeArt.RevealFrames - 1)),
             ("hover", -1) => ArtCanvas.Paint(IsoCell.BlockSize, Hover),
             ("move", -1) => ArtCanvas.Paint(new Vector2(0.5f, 0.5f), MoveHand),
-            ("flag", -1) => ArtCanvas.Paint(RougeArt.FlagSize, Flag),
+            ("flag", >= 1 and <= RougeBoardScene.LayerCount) => ArtCanvas.Paint(RougeArt.FlagSize, canvas => Flag(canvas, number)),
             ("reward", -1) => ArtCanvas.Paint(RougeArt.RewardSize, Reward),
             _ => null,
         };
@@ -191,15 +191,18 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
         }
     }
 
-    /// <summary>A tall pole with a bright pennant: where the next target lies.</summary>
-    private static void Flag(SKCanvas canvas)
+    /// <summary>A tall pole with a pennant in the target layer's colour, edged in ink, carrying the layer's number.</summary>
+    private static void Flag(SKCanvas canvas, int layer)
     {
         var size = RougeArt.FlagSize;
         using var pole = ArtCanvas.Fill(RougePalette.Ink);
         canvas.DrawRect(new SKRect(size.X * 0.18f, 0f, size.X * 0.24f, size.Y), pole);
-        using var cloth = ArtCanvas.Fill(new SKColor(0xFF, 0x5A, 0x6E));
-        using var pennant = ArtCanvas.Polygon(new SKPoint(size.X * 0.24f, size.Y * 0.98f), new SKPoint(size.X * 0.95f, size.Y * 0.82f), new SKPoint(size.X * 0.24f, size.Y * 0.64f));
+        using var cloth = ArtCanvas.Fill(RougePalette.ForColour(layer % RougePalette.LayerColours).Top);
+        using var edge = ArtCanvas.Stroke(RougePalette.Ink, 0.012f);
+        using var pennant = ArtCanvas.Polygon(new SKPoint(size.X * 0.24f, size.Y * 0.98f), new SKPoint(size.X * 0.98f, size.Y * 0.81f), new SKPoint(size.X * 0.24f, size.Y * 0.62f));
         canvas.DrawPath(pennant, cloth);
+        canvas.DrawPath(pennant, edge);
+        SegmentDigits.Draw(canvas, layer, size.X * 0.5f, size.Y * 0.81f, size.Y * 0.13f, RougePalette.Ink);
     }
 
     /// <summary>A golden five-pointed star: a reward waits here.</summary>
