@@ -10,7 +10,7 @@ public sealed class SoundCatalogTests
         string[] expected =
         [
             "choose", "disappear", "setBlock", "collectBlock", "collectPuzzle", "footsteps", "click", "hover", "pageTurn", "lampOn", "doorOpen", "gear",
-            "rougeReveal", "rougeRevealEnd", "rougeTurn",
+            "rougeReveal", "rougeRevealEnd", "rougeTurn", "rougeFlag", "rougeRuler", "rougePin", "rougeIcon",
             "music/title", "music/menu", "music/chapter1", "music/chapter2", "music/chapter3", "music/chapter4", "music/chapter5", "music/chapter6",
             "music/chapter7", "music/cutscene",
         ];
