@@ -31,7 +31,7 @@ public static class LevelManifest
         [
             new("Level4OneNew", "level4-1new", Scene: Level4OneNewScene.Data), new("Level4TwoNew", "level4-2new", Scene: Level4TwoNewScene.Data), new("Level4ThreeNew", "level4-3new", Scene: Level4ThreeNewScene.Data), new("Level4Four", "level4-4", Scene: Level4FourScene.Data),
             new("Level4Five", "level4-5", Scene: Level4FiveScene.Data),
-            new("Level4One", "level4-1", Staged, Level4OneScene.Data) { Beside = "Level4OneNew" }, new("Level4Two", "level4-2", Staged) { Beside = "Level4TwoNew" },
+            new("Level4One", "level4-1", Staged, Level4OneScene.Data) { Beside = "Level4OneNew" }, new("Level4Two", "level4-2", Staged, Level4TwoScene.Data) { Beside = "Level4TwoNew" },
         ]),
         new("foundry",
         [

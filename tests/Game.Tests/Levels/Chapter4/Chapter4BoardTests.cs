@@ -26,6 +26,14 @@ public sealed class Chapter4BoardTests
             ]
         },
         {
+            "level4-2",
+            [
+                "has 3 3158 41", "has 2 2918 44", "has 5 3304 42", "has 3 3154 22", "has 5 3511 19", "has 3 3234 15", "has 2 3380 4",
+                "cut 2 3380 6 11", "walk 3003", "freed 3 3158", "blocked 3308", "place 0 3235", "walk 3446", "blocked 3163",
+                "road 2 3380 6 11", "walk 3163", "walk 2672",
+            ]
+        },
+        {
             "level4-1new",
             [
                 "has 2 2571 44", "has 4 3157 42", "has 3 2999 19", "has 5 3300 19", "has 3 2914 22",

@@ -13,6 +13,7 @@ public sealed class EarlierVersionPlaythroughTests
     public static TheoryData<string, string, int> Levels => new()
     {
         { "Level4One", "level4one.txt", Game.Levels.Chapter4.Level4One.Collectible },
+        { "Level4Two", "level4two.txt", Game.Levels.Chapter4.Level4Two.GearFlag },
     };
 
     [Theory]
