@@ -161,8 +161,8 @@ public sealed partial class RougeGameManager : Behaviour, ISceneService, IRougeC
     /// <summary>Targets whose bonus this run has paid.</summary>
     public int TargetsPaid { get; private set; }
 
-    /// <summary>The run's one source of random numbers, seeded from <see cref="seed"/> when the run starts.</summary>
-    public SeededRandom Random { get; private set; } = new(SeededRandom.DefaultSeed);
+    /// <summary>The run's source of random numbers: the runtime's one source, reseeded from <see cref="seed"/> when the run starts.</summary>
+    public SeededRandom Random => Game.Random;
 
     private static RougeGraphManager? Board => RougeGraphManager.Instance;
 
@@ -172,7 +172,7 @@ public sealed partial class RougeGameManager : Behaviour, ISceneService, IRougeC
 
     protected override void Awake()
     {
-        Random = new SeededRandom(seed);
+        Game.Random.Reseed(seed);
 
         // A window size asked for on the command line (development, CI) keeps the window; the backend decides.
         Game.Screen.SetResolution(DisplayWidth, DisplayHeight, fullScreen: true);
