@@ -34,11 +34,17 @@ public static class RougeArt
 
     public static Sprite LayerNumber(int layer) => new($"{Prefix}tip/{layer}", TipSize, new Vector2(0.5f, 0.5f));
 
-    public static IEnumerable<Sprite> GroundTiles()
+    /// <summary>The clear ground near the board.</summary>
+    public static IEnumerable<Sprite> GroundTiles() => Tiles("ground");
+
+    /// <summary>The misty ground at the rings' outer edge, where the board may grow.</summary>
+    public static IEnumerable<Sprite> MistTiles() => Tiles("mist");
+
+    private static IEnumerable<Sprite> Tiles(string kind)
     {
         for (var variant = 0; variant < GroundTileCount; variant++)
         {
-            yield return new Sprite($"{Prefix}ground/{variant}", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+            yield return new Sprite($"{Prefix}{kind}/{variant}", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
         }
     }
 

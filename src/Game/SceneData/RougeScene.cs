@@ -72,7 +72,10 @@ public static class RougeScene
         var ground = scene.CreateObject("Ground");
         var fog = ground.AddComponent<FogOfWar>();
         fog.fogParent = ground;
-        fog.Level0.AddRange(RougeArt.GroundTiles());
+        fog.Level0.AddRange(RougeArt.MistTiles());
+        fog.Level1.AddRange(RougeArt.GroundTiles());
+
+        DecorationOrigin(scene);
 
         var run = scene.CreateObject("RougeGameManager");
         var manager = run.AddComponent<RougeGameManager>();
@@ -117,6 +120,21 @@ public static class RougeScene
         camera.CullingMask = ~UiLayer.Mask;
         UiLayer.CreateCamera(scene);
         return camera;
+    }
+
+    /// <summary>
+    /// The template the road blocks' decorations are cloned from: no picture of its own, its mask grows in from the
+    /// centre as a new piece's picture does (the reveal's second half) on both sides.
+    /// </summary>
+    private static void DecorationOrigin(Scene scene)
+    {
+        var origin = scene.CreateObject(DecorationController.OriginName);
+        origin.AddComponent<SpriteRenderer>().SortingOrder = 1;
+        var decoration = origin.AddComponent<Decoration>();
+        decoration.material = new Material("Decoration");
+        RougeArt.RevealMasks(out var grow);
+        decoration.RandomAnimLeft.AddRange(grow);
+        decoration.RandomAnimRight.AddRange(grow);
     }
 
     /// <summary>Added last, so that it moves the view after the run has read the mouse through it.</summary>

@@ -46,6 +46,7 @@ public sealed partial class RougeGraphManager
     {
         var picture = CreateGameObjectWithSprite(blockSprites[block.spriteIndex + block.GetColor()], block.type);
         PlacePicture(block, picture, layer, index);
+        picture.AddComponent<DecorationController>();
         if (!withBadge)
         {
             return;

@@ -32,6 +32,7 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
             ("tip", >= 1 and <= RougeBoardScene.LayerCount) => Tip(number),
             ("doorMask", >= 0 and < RougeSprites.DoorMaskCount) => new DoorLeafPainter().Paint($"{DoorLeaf(number)}"),
             ("ground", >= 0 and < RougeArt.GroundTileCount) => Ground(number),
+            ("mist", >= 0 and < RougeArt.GroundTileCount) => Mist(number),
             ("reveal", >= 0 and < RougeArt.RevealFrames) => RevealMask(1f - (number / (float)(RougeArt.RevealFrames - 1))),
             ("revealUnder", >= 0 and < RougeArt.RevealFrames) => RevealMask(number / (float)(RougeArt.RevealFrames - 1)),
             ("hover", -1) => ArtCanvas.Paint(IsoCell.BlockSize, Hover),
@@ -152,6 +153,16 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
         canvas.DrawPath(face, top);
         using var seam = ArtCanvas.Stroke(ArtCanvas.Mix(shade, RougePalette.Ink, 0.12f), 0.008f);
         canvas.DrawPath(face, seam);
+    });
+
+    /// <summary>The ground half lost in a pale mist: a soft, translucent diamond that fades toward its edge.</summary>
+    private static PaintedImage Mist(int variant) => ArtCanvas.Paint(IsoCell.BlockSize, canvas =>
+    {
+        var shade = ArtCanvas.Mix(RougePalette.Ground, SKColors.White, 0.35f + (0.04f * variant));
+        using var top = ArtCanvas.Fill(shade.WithAlpha(0x90));
+        top.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.02f);
+        using var face = ArtCanvas.Polygon(IsoPrism.At(-0.5f, -0.5f, -0.5f), IsoPrism.At(0.5f, -0.5f, -0.5f), IsoPrism.At(0.5f, 0.5f, -0.5f), IsoPrism.At(-0.5f, 0.5f, -0.5f));
+        canvas.DrawPath(face, top);
     });
 
     /// <summary>A reveal frame: an opaque disc of the given share of the picture, soft at its edge.</summary>

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+
+namespace Roadfold.Game.Rouge;
+
+/// <summary>
+/// The decorations hung on the left or right side of a road block's picture; they follow the block's draw order.
+/// Every road block carries one; nothing in play hangs a decoration, so it ticks only once it holds one.
+/// </summary>
+public sealed class DecorationController : Behaviour
+{
+    /// <summary>The scene object that every decoration is cloned from.</summary>
+    public const string OriginName = "decorationOrigin";
+
+    public SpriteRenderer? spriteRenderer;
+
+    public SceneObject? leftDecorations;
+
+    public SceneObject? rightDecorations;
+
+    protected override void Awake() => Enabled = false;
+
+    protected override void Start() => spriteRenderer = GetComponent<SpriteRenderer>();
+
+    /// <summary>
+    /// Hangs a clone of the scene's decoration template showing <paramref name="sprite"/> on side
+    /// <paramref name="dir"/> (0 left, any other right). A side that holds one already keeps the older clone in the
+    /// scene and only points at the new one. Without a template nothing is hung.
+    /// </summary>
+    public void CreateDecoration(Sprite sprite, int dir)
+    {
+        if (Origin() is not { } origin)
+        {
+            return;
+        }
+
+        var clone = Instantiate(origin, Transform);
+        clone.Transform.LocalPosition = new Vector3(0f, 0f, -0.0001f);
+        clone.Transform.LocalScale = Vector3.One;
+        clone.GetComponent<SpriteRenderer>()?.Sprite = sprite;
+        if (clone.GetComponent<Decoration>() is { } decoration)
+        {
+            decoration.dir = dir;
+            decoration.timeCount = 0f;
+        }
+
+        if (dir != 0)
+        {
+            rightDecorations = clone;
+        }
+        else
+        {
+            leftDecorations = clone;
+        }
+
+        Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (spriteRenderer is not { } block)
+        {
+            return;
+        }
+
+        foreach (var side in (ReadOnlySpan<SceneObject?>)[leftDecorations, rightDecorations])
+        {
+            side?.GetComponent<SpriteRenderer>()?.SortingOrder = block.SortingOrder;
+        }
+    }
+
+    private SceneObject? Origin()
+    {
+        var roots = SceneObject.Scene?.Roots;
+        for (var at = 0; roots is not null && at < roots.Count; at++)
+        {
+            if (roots[at].Name == OriginName)
+            {
+                return roots[at];
+            }
+        }
+
+        return null;
+    }
+}
