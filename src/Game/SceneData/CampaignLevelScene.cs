@@ -57,7 +57,7 @@ public static class CampaignLevelScene
             LevelProps.GoalLight(scene);
         }
 
-        WaysBack.ToMenu(scene, bookClose);
+        WaysBack.FromBoard(scene, bookClose);
         Sky(scene, board, level.Chapter);
         Music(scene, level.Chapter);
         WireGirlTriggers(scene);

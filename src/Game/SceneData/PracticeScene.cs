@@ -64,7 +64,7 @@ public static class PracticeScene
         end.lastLevel = LastLevel;
         end.endObj = EndPanel(scene);
         CelebrationFactory.Create(scene, end, Levels.LevelManifest.Palette(PassedIndex));
-        WaysBack.ToMenu(scene);
+        WaysBack.FromBoard(scene);
     }
 
     /// <summary>How to play, in one line at the top of the view (the board has no script to show hints as the tutorial's does).</summary>

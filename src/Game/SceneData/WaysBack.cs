@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadfold.Engine.Scene;
 using Roadfold.Engine.UI;
+using Roadfold.Game.Play;
 using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
@@ -30,6 +31,14 @@ internal static class WaysBack
         flow.targetScene = MenuScene.Name;
         ShellWidgets.Button(scene, null, Texts.BackButton, corner, ButtonOrder, flow.GoTo);
         return Key(flow.SceneObject, flow.GoTo, closeButtons);
+    }
+
+    /// <summary>A board scene's way back to the menu: Esc closes any open panel, then the open bag, and only then leaves.</summary>
+    public static BackKey FromBoard(Scene scene, params UiButton[] closeButtons)
+    {
+        var key = ToMenu(scene, closeButtons);
+        key.closeIfOpen.Add(LevelScene.Components<GameManager>(scene).Single().CloseOpenMenu);
+        return key;
     }
 
     /// <summary>Esc alone, on <paramref name="holder"/>, for a scene whose back button is already on screen.</summary>

@@ -64,6 +64,18 @@ public sealed partial class GameManager
         ReleaseMoveLock();
     }
 
+    /// <summary>The back key's share of the bag: closes an open menu and says whether one was open.</summary>
+    public bool CloseOpenMenu()
+    {
+        if (!isOpen)
+        {
+            return false;
+        }
+
+        CloseMenu();
+        return true;
+    }
+
     /// <summary>The satchel's button: closes an open menu, opens a closed one.</summary>
     public void BagMenu()
     {

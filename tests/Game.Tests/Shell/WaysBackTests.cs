@@ -81,6 +81,32 @@ public sealed class WaysBackTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PracticeScene.Name)]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    public void Esc_in_a_level_closes_the_open_bag_first_and_then_leaves(string level)
+    {
+        Open(level);
+        var bag = game.Runtime.FindFirst<Roadfold.Game.Play.GameManager>()!;
+        // A level's walk-in closes the bag as any walk does: open it once it stays open.
+        game.StepUntil(() =>
+        {
+            bag.OpenMenu();
+            game.Step(30);
+            return bag.isOpen;
+        }, limit: 60);
+
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(bag.isOpen);
+        Assert.Equal(level, Scene);
+
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.Equal(MenuScene.Name, Scene);
+    }
+
+    [Theory]
     [InlineData(Texts.LevelsButton, LevelSelectPanel.Name)]
     [InlineData(Texts.SettingsButton, SettingsPanel.Name)]
     public void Esc_in_the_menu_closes_the_open_panel_first(string opens, string panel)
