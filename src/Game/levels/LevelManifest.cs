@@ -24,7 +24,7 @@ public static class LevelManifest
         new("shoreline", [new("Level2One", "level2-1", Staged, Level2OneScene.Data), new("Level2", "level2", Staged, Level2Scene.Data), new("Level2Three", "level2-3", Scene: Level2ThreeScene.Data)]),
         new("forest",
         [
-            new("Level3One", "level3-1", Staged, Level3OneScene.Data), new("Level3", "level3", Staged, Level3Scene.Data), new("Level3ThreeNew", "level3-3new"),
+            new("Level3One", "level3-1", Staged, Level3OneScene.Data), new("Level3", "level3", Staged, Level3Scene.Data), new("Level3ThreeNew", "level3-3new", Scene: Level3ThreeNewScene.Data),
             new("Level3Three", "level3-3", Staged) { Beside = "Level3ThreeNew" },
         ]),
         new("desert",

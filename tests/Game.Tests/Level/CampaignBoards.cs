@@ -94,6 +94,18 @@ internal static class CampaignBoards
                 WayStep.Lay(2, Level3Cells.Door), WayStep.Walk(Level3Cells.PJRelease), WayStep.NoWayTo(Level3Cells.Exit),
                 WayStep.Lay(1, Level3Cells.PJPlace), WayStep.Walk(Level3Cells.Exit), WayStep.Walk(Level3Cells.Final),
             ]),
+        new("level3-3new",
+            Locked: [Level3ThreeNewCells.XBLockedKey, Level3ThreeNewCells.BridgeLockedKey, Level3ThreeNewCells.CYLockedKey],
+            Sockets: [Level3ThreeNewCells.XBSocketKey, Level3ThreeNewCells.XBSocket2Key, Level3ThreeNewCells.CYSocketKey],
+            Nodes: [(Level3ThreeNewCells.FirstBridgeKey, 7), (Level3ThreeNewCells.BridgeHighKey, 11)],
+            Overlays: [Level3ThreeNewCells.FirstBridgeKey, Level3ThreeNewCells.SecondBridgeKey],
+            Way:
+            [
+                WayStep.Walk(Level3ThreeNewCells.WalkIn), WayStep.Walk(Level3ThreeNewCells.XBRelease), WayStep.NoWayTo(Level3ThreeNewCells.BridgeRelease),
+                WayStep.Lay(0, Level3ThreeNewCells.XBPlace), WayStep.Walk(Level3ThreeNewCells.BridgeRelease), WayStep.NoWayTo(Level3ThreeNewCells.CYRelease),
+                WayStep.Lay(1, Level3ThreeNewCells.Door), WayStep.Walk(Level3ThreeNewCells.CYRelease), WayStep.NoWayTo(Level3ThreeNewCells.Exit),
+                WayStep.Lay(2, Level3ThreeNewCells.CYPlace), WayStep.Walk(Level3ThreeNewCells.Exit), WayStep.Walk(Level3ThreeNewCells.Final),
+            ]),
     ];
 
     public static CampaignBoard Named(string path) => All.Single(board => board.Path == path);

@@ -21,6 +21,7 @@ public sealed class CampaignPlaythroughTests
         { Level2ThreeScene.Name, "level2three.txt", [] },
         { Level3OneScene.Name, "level3one.txt", [Level3One.Collectible] },
         { Level3Scene.Name, "level3.txt", [Level3.KTCollectible, Level3.PJCollectible] },
+        { Level3ThreeNewScene.Name, "level3threenew.txt", [Level3ThreeNew.XBCollectible, Level3ThreeNew.CYCollectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },
