@@ -21,8 +21,8 @@ internal static class DesertProps
     /// <summary>Props stand in front of the board's blocks and beside the figure.</summary>
     public const int PropOrder = DrawOrder.FigureOrder + 1;
 
-    /// <summary>The placeholder whose picture a piece, a socket or a door overlay takes at the dressing.</summary>
-    public static SceneObject Placeholder(Scene scene, string name, int type, int layer) => LevelProps.Placeholder(scene, name, BlockSprites.For(type, layer));
+    /// <summary>The placeholder whose picture a piece, a socket or a door overlay takes at the dressing, in the level's light.</summary>
+    public static SceneObject Placeholder(LevelSceneParts parts, string name, int type, int layer) => LevelProps.Placeholder(parts.Scene, name, parts.Block(type, layer));
 
     /// <summary>The shimmer a piece's door overlay shows.</summary>
     public static SceneObject DoorPlaceholder(Scene scene, string name) =>

@@ -33,16 +33,16 @@ public static class Level4FiveScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level4Five>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.Imagine1 = DesertProps.Placeholder(scene, "Imagine1", BlockType.PieceUpperRight, FirstLockedKey.Layer);
+        script.Imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperRight, FirstLockedKey.Layer);
         script.Imagine1Door = DesertProps.DoorPlaceholder(scene, "Imagine1 Door");
-        script.Imagine2 = DesertProps.Placeholder(scene, "Imagine2", BlockType.PieceUpperLeft, SecondLockedKey.Layer);
+        script.Imagine2 = DesertProps.Placeholder(parts, "Imagine2", BlockType.PieceUpperLeft, SecondLockedKey.Layer);
         script.Imagine2Door = DesertProps.DoorPlaceholder(scene, "Imagine2 Door");
-        script.imagineBlock = DesertProps.Placeholder(scene, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
-        script.Imagined1 = DesertProps.Placeholder(scene, "Imagined1", ArchPicture, UpperArchKey.Layer);
-        script.Imagined2 = DesertProps.Placeholder(scene, "Imagined2", ArchPicture, LowerArchKey.Layer);
+        script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
+        script.Imagined1 = DesertProps.Placeholder(parts, "Imagined1", ArchPicture, UpperArchKey.Layer);
+        script.Imagined2 = DesertProps.Placeholder(parts, "Imagined2", ArchPicture, LowerArchKey.Layer);
 
         // The arch at 2755 becomes a road {5, 7} over its door.
-        script.bridge = DesertProps.Placeholder(scene, "Bridge", BlockType.RoadOverDoorRight, ArchKey.Layer);
+        script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorRight, ArchKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", SecondLockedCell, SecondLockedKey.Layer, BlockType.PieceUpperLeft + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin2", BridgeLockedCell, BridgeLockedKey.Layer, BlockType.BridgePiece + BlockType.LockedToPiece);
         script.origin3 = LevelProps.Origin(scene, "Origin3", FirstLockedCell, FirstLockedKey.Layer, BlockType.PieceUpperRight + BlockType.LockedToPiece);

@@ -31,14 +31,14 @@ public static class Level4FourScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level4Four>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = DesertProps.Placeholder(scene, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
-        script.imagine1 = DesertProps.Placeholder(scene, "Imagine1", BlockType.PieceUpperRight, PieceLockedKey.Layer);
+        script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
+        script.imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperRight, PieceLockedKey.Layer);
         script.imagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
 
         // Each arch becomes a road {0, 11} over its door.
-        script.bridge = DesertProps.Placeholder(scene, "Bridge", BlockType.RoadOverDoorLeft, FirstArchKey.Layer);
-        script.bridge2 = DesertProps.Placeholder(scene, "Bridge2", BlockType.RoadOverDoorLeft, ThirdArchKey.Layer);
-        script.bridge3 = DesertProps.Placeholder(scene, "Bridge3", BlockType.RoadOverDoorLeft, SecondArchKey.Layer);
+        script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorLeft, FirstArchKey.Layer);
+        script.bridge2 = DesertProps.Placeholder(parts, "Bridge2", BlockType.RoadOverDoorLeft, ThirdArchKey.Layer);
+        script.bridge3 = DesertProps.Placeholder(parts, "Bridge3", BlockType.RoadOverDoorLeft, SecondArchKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", PieceLockedCell, PieceLockedKey.Layer, BlockType.PieceUpperRight + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin2", BridgeLockedCell, BridgeLockedKey.Layer, BlockType.BridgePiece + BlockType.LockedToPiece);
         foreach (var arch in new[] { FirstArchCell, SecondArchCell })

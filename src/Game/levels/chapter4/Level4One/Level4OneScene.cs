@@ -31,11 +31,11 @@ public static class Level4OneScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level4One>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = DesertProps.Placeholder(scene, "Imagine Block", BlockType.LastSocket, TurningKey.Layer);
-        script.bridge = DesertProps.Placeholder(scene, "Bridge", BlockType.RoadOverDoorLeft, HighBridgeKey.Layer);
-        script.bridge2 = DesertProps.Placeholder(scene, "Bridge2", BlockType.RoadOverDoorRight, TurningKey.Layer);
+        script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.LastSocket, TurningKey.Layer);
+        script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorLeft, HighBridgeKey.Layer);
+        script.bridge2 = DesertProps.Placeholder(parts, "Bridge2", BlockType.RoadOverDoorRight, TurningKey.Layer);
         var road = BoardPoints.At(BoardPoints.Point(BrokenCell), depthShift: -0.01f);
-        script.bridgeRoad = ScenePictures.Picture(scene, "Bridge Road", null, BlockSprites.For(BlockType.RoadZeroEleven, BrokenKey.Layer), road, Level4One.RoadInFront).SceneObject;
+        script.bridgeRoad = ScenePictures.Picture(scene, "Bridge Road", null, parts.Block(BlockType.RoadZeroEleven, BrokenKey.Layer), road, Level4One.RoadInFront).SceneObject;
         var around = BoardPoints.Point(TurningCell) + new Vector2(0f, 0.3f);
         var sparkle = TutorialSprites.Centered(TutorialSprites.Sparkle, TutorialSprites.SparkleSize);
         script.anim = LevelProps.Flock(scene, "Arch Sparkles", sparkle, 1.2f, k => around + (0.5f * new Vector2(MathF.Cos(k * MathF.Tau / LevelProps.FlockFrames), 0.6f * MathF.Sin(k * MathF.Tau / LevelProps.FlockFrames))));

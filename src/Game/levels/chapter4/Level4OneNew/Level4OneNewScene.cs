@@ -40,13 +40,13 @@ public static class Level4OneNewScene
         var script = scene.CreateObject(Name).AddComponent<Level4OneNew>();
         IntroFilm.Build(scene, script, parts.Level.Chapter, Title);
         script.spriteDefault = new Material("Sprites-Default");
-        script.Imagine = DesertProps.Placeholder(scene, "Imagine", BlockType.PieceOnTop, HighPlaceKey.Layer);
+        script.Imagine = DesertProps.Placeholder(parts, "Imagine", BlockType.PieceOnTop, HighPlaceKey.Layer);
         script.ImagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
-        script.Imagine2 = DesertProps.Placeholder(scene, "Imagine2", BlockType.PieceUpperRight, NearPlaceKey.Layer);
+        script.Imagine2 = DesertProps.Placeholder(parts, "Imagine2", BlockType.PieceUpperRight, NearPlaceKey.Layer);
         script.ImagineDoor2 = DesertProps.DoorPlaceholder(scene, "Imagine Door2");
-        script.Imagined = DesertProps.Placeholder(scene, "Imagined", ArchPicture, NearArchKey.Layer);
-        script.Imagined2 = DesertProps.Placeholder(scene, "Imagined2", ArchPicture, FarArchKey.Layer);
-        script.Imagined3 = DesertProps.Placeholder(scene, "Imagined3", ArchPicture, HighArchKey.Layer);
+        script.Imagined = DesertProps.Placeholder(parts, "Imagined", ArchPicture, NearArchKey.Layer);
+        script.Imagined2 = DesertProps.Placeholder(parts, "Imagined2", ArchPicture, FarArchKey.Layer);
+        script.Imagined3 = DesertProps.Placeholder(parts, "Imagined3", ArchPicture, HighArchKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", FirstLockedCell, FirstLockedKey.Layer, BlockType.PieceOnTop + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin2", SecondLockedCell, SecondLockedKey.Layer, BlockType.PieceUpperRight + BlockType.LockedToPiece);
 

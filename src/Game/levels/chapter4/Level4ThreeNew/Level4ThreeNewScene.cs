@@ -34,16 +34,16 @@ public static class Level4ThreeNewScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level4ThreeNew>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = DesertProps.Placeholder(scene, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
-        script.imagine1 = DesertProps.Placeholder(scene, "Imagine1", BlockType.PieceUpperLeft, PieceLockedKey.Layer);
+        script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
+        script.imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperLeft, PieceLockedKey.Layer);
         script.imagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
-        script.imaginedBlock1 = DesertProps.Placeholder(scene, "Imagined Block1", ArchPicture, UpperArchKey.Layer);
-        script.imaginedBlock2 = DesertProps.Placeholder(scene, "Imagined Block2", ArchPicture, LowerArchKey.Layer);
-        script.bridge = DesertProps.Placeholder(scene, "Bridge", BlockType.RoadOverDoorLeft, LadderBridgeKey.Layer);
-        script.bridge2 = DesertProps.Placeholder(scene, "Bridge2", BlockType.RoadOverDoorLeft, DoorBridgeKey.Layer);
+        script.imaginedBlock1 = DesertProps.Placeholder(parts, "Imagined Block1", ArchPicture, UpperArchKey.Layer);
+        script.imaginedBlock2 = DesertProps.Placeholder(parts, "Imagined Block2", ArchPicture, LowerArchKey.Layer);
+        script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorLeft, LadderBridgeKey.Layer);
+        script.bridge2 = DesertProps.Placeholder(parts, "Bridge2", BlockType.RoadOverDoorLeft, DoorBridgeKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", BridgeLockedCell, BridgeLockedKey.Layer, BlockType.BridgePiece + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin2", PieceLockedCell, PieceLockedKey.Layer, BlockType.PieceUpperLeft + BlockType.LockedToPiece);
-        script.tizi = ScenePictures.Picture(scene, "Ladder", null, BlockSprites.For(BlockType.FirstLadder, LadderBridgeKey.Layer), BoardPoints.At(BoardPoints.Point(LadderCellCell)), DesertProps.PropOrder).SceneObject;
+        script.tizi = ScenePictures.Picture(scene, "Ladder", null, parts.Block(BlockType.FirstLadder, LadderBridgeKey.Layer), BoardPoints.At(BoardPoints.Point(LadderCellCell)), DesertProps.PropOrder).SceneObject;
         script.dang = DesertProps.Standing(scene, "Lantern", DesertSprites.Lantern, DesertSprites.LanternSize, DesertProps.OnTop(LadderFootCell, new Vector2(-0.25f, 0.15f)));
 
         // The gates stand in the mouths of the doors under the two bridge blocks, on their right faces.

@@ -31,11 +31,11 @@ public static class Level4TwoNewScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level4TwoNew>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = DesertProps.Placeholder(scene, "Imagine Block", BlockType.BridgePiece, LockedKey.Layer);
-        script.bridge = DesertProps.Placeholder(scene, "Bridge", BlockType.RoadOverDoorRight, LookoutEndKey.Layer);
-        script.bridge2 = DesertProps.Placeholder(scene, "Bridge2", BlockType.RoadOverDoorRight, PierKey.Layer);
-        script.bridge3 = DesertProps.Placeholder(scene, "Bridge3", BlockType.RoadOverDoorLeft, HighEndKey.Layer);
-        script.bridge4 = DesertProps.Placeholder(scene, "Bridge4", BlockType.RoadOverDoorLeft, SwitchEndKey.Layer);
+        script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, LockedKey.Layer);
+        script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorRight, LookoutEndKey.Layer);
+        script.bridge2 = DesertProps.Placeholder(parts, "Bridge2", BlockType.RoadOverDoorRight, PierKey.Layer);
+        script.bridge3 = DesertProps.Placeholder(parts, "Bridge3", BlockType.RoadOverDoorLeft, HighEndKey.Layer);
+        script.bridge4 = DesertProps.Placeholder(parts, "Bridge4", BlockType.RoadOverDoorLeft, SwitchEndKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", LockedCell, LockedKey.Layer, BlockType.BridgePiece + BlockType.LockedToPiece);
 
         // The gates stand in the doors' mouths: on the left face of a road over a door to the right (15), on the right face of one to the left (14).
@@ -50,7 +50,7 @@ public static class Level4TwoNewScene
 
         // The switch's road, drawn over its bridge block, so that the figure passes in front of it or behind it.
         var road = BoardPoints.At(BoardPoints.Point(SwitchEndCell), depthShift: -0.01f);
-        script.road = ScenePictures.Picture(scene, "Road", null, BlockSprites.For(BlockType.RoadZeroEleven, SwitchEndKey.Layer), road, Level4TwoNew.InFront).SceneObject;
+        script.road = ScenePictures.Picture(scene, "Road", null, parts.Block(BlockType.RoadZeroEleven, SwitchEndKey.Layer), road, Level4TwoNew.InFront).SceneObject;
         script.animations =
         [
             DesertProps.Gear(scene, "Lookout Gear", DesertProps.OnTop(LookoutTopCell, new Vector2(0.3f, 0.45f))).SceneObject,
