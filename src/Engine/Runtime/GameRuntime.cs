@@ -23,8 +23,9 @@ public sealed class GameRuntime
     private readonly List<Camera> camerasTopFirst = [];
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> contacts = [];
 
-    [ThreadStatic]
-    private static GameRuntime? current;
+    // Flows with the logical call (not the thread), so a test whose constructor loads a game and whose body runs
+    // after an await on another pool thread still reads its own game.
+    private static readonly AsyncLocal<GameRuntime?> current = new();
 
     /// <param name="log">
     /// The debug log to write to; a backend that captures errors passes one with its capture attached, so that what
@@ -49,10 +50,10 @@ public sealed class GameRuntime
     }
 
     /// <summary>
-    /// The runtime that last ran a frame or loaded a scene on this thread: the one whose services the game's
-    /// static <c>Instance</c> forwarders hand out. A game runs on one thread; tests run each game on its own.
+    /// The runtime that last ran a frame or loaded a scene in this flow of control: the one whose services the
+    /// game's static <c>Instance</c> forwarders hand out. A game runs on one thread; tests run each game on its own.
     /// </summary>
-    public static GameRuntime? Current => current;
+    public static GameRuntime? Current => current.Value;
 
     public DebugLog Log { get; }
 
@@ -108,8 +109,15 @@ public sealed class GameRuntime
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Makes this the <see cref="Current"/> runtime of the calling thread.</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>Makes this the <see cref="Current"/> runtime of the calling flow.</summary>
+    public void MakeCurrent()
+    {
+        // Writing an async-local allocates; a steady frame of the one running game must not.
+        if (!ReferenceEquals(current.Value, this))
+        {
+            current.Value = this;
+        }
+    }
 
     /// <summary>Runs one frame: input, audio timing, starts, pointer and UI pointer callbacks, physics steps, updates, delayed calls, routines, animations, late updates, destruction, scene switch, audio commands.</summary>
     public void Step(float deltaTime, RawInput input)

@@ -32,7 +32,7 @@ public sealed class ServiceRegistryTests
     }
 
     [Fact]
-    public void Each_runtime_has_its_own_services_and_the_current_one_is_the_last_that_ran_on_this_thread()
+    public void Each_runtime_has_its_own_services_and_the_current_one_is_the_last_that_ran_on_this_flow()
     {
         using var one = new TestRuntime();
         using var two = new TestRuntime();
@@ -44,6 +44,18 @@ public sealed class ServiceRegistryTests
         one.Step();
         Assert.Same(one.Runtime, GameRuntime.Current);
         Assert.Same(one.Runtime, one.Runtime.Services.Get<Board>()!.Runtime);
+    }
+
+    [Fact]
+    public async Task The_current_runtime_follows_the_flow_onto_other_threads()
+    {
+        using var game = new TestRuntime();
+        game.Step();
+
+        // Test frameworks may resume a test body on another pool thread than its setup ran on.
+        var seen = await Task.Run(() => GameRuntime.Current);
+
+        Assert.Same(game.Runtime, seen);
     }
 
     [Fact]
