@@ -6,8 +6,8 @@ namespace Roadfold.Game.SceneData;
 
 /// <summary>
 /// The final screen after the last level: a word of thanks over the lagoon sky. A click shows the way back,
-/// which opens the menu a moment later, and makes that menu's clock start again at the first chapter; Esc does
-/// the same.
+/// which opens the menu a moment later, and makes that menu's clock start again at the first chapter; Esc and the
+/// corner Back button do the same (a press on the button is also a press anywhere: both ask for the one return).
 /// </summary>
 public static class FinalScene
 {
@@ -30,6 +30,6 @@ public static class FinalScene
         back.SetActive(false);
         var click = scene.CreateObject("Click Back").AddComponent<ClickBack>();
         click.end = back;
-        WaysBack.Key(click.SceneObject, click.Back);
+        WaysBack.KeyAndButton(scene, click.SceneObject, click.Back, WaysBack.TopLeft);
     }
 }

@@ -29,8 +29,14 @@ internal static class WaysBack
     {
         var flow = scene.CreateObject("Back To Menu").AddComponent<SceneButton>();
         flow.targetScene = MenuScene.Name;
-        ShellWidgets.Button(scene, null, Texts.BackButton, corner, ButtonOrder, flow.GoTo);
-        return Key(flow.SceneObject, flow.GoTo, closeButtons);
+        return KeyAndButton(scene, flow.SceneObject, flow.GoTo, corner, closeButtons);
+    }
+
+    /// <summary>Esc, on <paramref name="holder"/>, and the corner button, both calling the scene's own <paramref name="back"/>.</summary>
+    public static BackKey KeyAndButton(Scene scene, SceneObject holder, Action back, Vector4 corner, params UiButton[] closeButtons)
+    {
+        ShellWidgets.Button(scene, null, Texts.BackButton, corner, ButtonOrder, back);
+        return Key(holder, back, closeButtons);
     }
 
     /// <summary>A board scene's way back to the menu: Esc closes any open panel, then the open bag, and only then leaves.</summary>

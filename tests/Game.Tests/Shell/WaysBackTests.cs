@@ -43,14 +43,30 @@ public sealed class WaysBackTests : IDisposable
         Assert.Equal(to, Scene);
     }
 
-    [Fact]
-    public void Esc_on_the_final_screen_does_what_a_click_does()
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData(Texts.BackButton)]
+    [InlineData("a click anywhere")]
+    public void Esc_and_Back_on_the_final_screen_do_what_a_click_does(string way)
     {
         game.Runtime.Prefs.SetInt(ProgressKeys.CurrentLevel, 6);
         game.Runtime.Prefs.SetInt(ProgressKeys.PassedLevel, 6);
         Open(FinalScene.Name);
 
-        game.Press(Key.Escape);
+        switch (way)
+        {
+            case "Esc":
+                game.Press(Key.Escape);
+                break;
+            case Texts.BackButton:
+                player.ClickButton(Texts.BackButton);
+                break;
+            default:
+                player.ClickAt(ScriptedPlayer.ViewCentre);
+                break;
+        }
+
+        Assert.Equal(FinalScene.Name, Scene);
         game.StepUntil(() => Scene == MenuScene.Name, limit: 120);
 
         Assert.Equal(0, ClockChangeSprite.Instance!.index);
