@@ -32,6 +32,19 @@ public static class RougeArt
 
     public static Sprite RewardMarker { get; } = new(Prefix + "reward", RewardSize, new Vector2(0.5f, 0f));
 
+    /// <summary>The ruler's chip of a layer: the layer's colour with its number.</summary>
+    public static Sprite RulerChip(int layer) => new($"{Prefix}ruler/{layer}", Vector2.One * 0.4f, new Vector2(0.5f, 0.5f));
+
+    /// <summary>The ruler's pin, pointing at the layer picked.</summary>
+    public static Sprite RulerPin { get; } = new(Prefix + "rulerPin", Vector2.One * 0.3f, new Vector2(0.5f, 0.5f));
+
+    public static Sprite RulerWalker { get; } = new(Prefix + "rulerWalker", Vector2.One * 0.3f, new Vector2(0.5f, 0.5f));
+
+    public static Sprite RulerTarget { get; } = new(Prefix + "rulerTarget", Vector2.One * 0.3f, new Vector2(0.5f, 0.5f));
+
+    /// <summary>The hover icon of piece key <paramref name="key"/> (0 turn, 1 redraw, 2 dead end), at rest or lit.</summary>
+    public static Sprite KeyIcon(int key, bool lit) => new($"{Prefix}{(lit ? "iconLit" : "icon")}/{key}", Vector2.One * 0.42f, new Vector2(0.5f, 0.5f));
+
     public static Sprite LayerNumber(int layer) => new($"{Prefix}tip/{layer}", TipSize, new Vector2(0.5f, 0.5f));
 
     /// <summary>The clear ground near the board.</summary>

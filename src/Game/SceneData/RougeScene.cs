@@ -105,6 +105,7 @@ public static class RougeScene
         targets.rewardMarker = MarkerTemplate("Reward Star", RougeArt.RewardMarker, 24);
 
         Counters(scene);
+        RougeRuler.Build(scene);
         CameraControl(camera);
         WaysBack.ToMenu(scene);
     }
@@ -263,7 +264,8 @@ public static class RougeScene
         ui.nextScore = CounterLine(scene, lines.Transform, RougeUIManager.NextScoreRest, 0f);
 
         var props = scene.CreateObject("PropsManager").AddComponent<PropsManager>();
-        props.propText = ShellWidgets.Label(scene, null, string.Empty, new Vector2(7.1f, 2.45f), 0.22f, 51);
+        props.propText = ShellWidgets.Label(scene, null, string.Empty, new Vector2(6.4f, 2.55f), 0.22f, 51);
+        RougeHoverIcons.Build(scene, new Vector2(6.4f, 1.55f));
         ShellWidgets.Label(scene, null, "Left button: lay the piece   Right button: look around   Wheel: zoom   Space: find the walker   R D S: the piece keys   Esc: menu", new Vector2(0f, -4.6f), 0.2f, 51);
     }
 

@@ -13,8 +13,8 @@ namespace Roadfold.Game.Rouge;
 /// </summary>
 public sealed class RougeUIManager : Behaviour, ISceneService
 {
-    /// <summary>Interface units per layout pixel: the rest places below are written in pixels.</summary>
-    public const float PixelUnit = 0.01f;
+    /// <summary>The rest places below are written in layout pixels.</summary>
+    public const float PixelUnit = RougeLayout.PixelUnit;
 
     /// <summary>Seconds a roll runs, and the delay of the snap that ends it.</summary>
     public const float RollTime = 0.5f;

@@ -16,7 +16,7 @@ public sealed class RougePictureTests
 
     public static TheoryData<string> SceneSprites() =>
     [
-        RougeArt.HoverMarker.Name, RougeArt.MoveIcon.Name, RougeArt.TargetFlag(1).Name, RougeArt.TargetFlag(RougeBoardScene.LayerCount).Name, RougeArt.RewardMarker.Name,
+        RougeArt.HoverMarker.Name, RougeArt.MoveIcon.Name, RougeArt.TargetFlag(1).Name, RougeArt.TargetFlag(RougeBoardScene.LayerCount).Name, RougeArt.RewardMarker.Name, RougeArt.RulerChip(1).Name, RougeArt.RulerChip(RougeBoardScene.LayerCount).Name, RougeArt.RulerPin.Name, RougeArt.KeyIcon(0, false).Name, RougeArt.KeyIcon(2, true).Name, RougeArt.RulerWalker.Name, RougeArt.RulerTarget.Name,
         RougeArt.LayerNumber(1).Name, RougeArt.LayerNumber(RougeBoardScene.LayerCount).Name, .. RougeArt.GroundTiles().Select(tile => tile.Name), .. RougeArt.MistTiles().Select(tile => tile.Name),
         .. RougeArt.RevealMasks(out var under).SkipLast(1), .. under.Skip(1), RougeSprites.LayerBadge(12).Name, RougeSprites.DoorMask(3),
         RougeSprites.Imagine(RougeBlockType.LockableLowerLeft).Name, RougeSprites.Imagine(RougeBlockType.PieceOverDownRight).Name,

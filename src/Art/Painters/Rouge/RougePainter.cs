@@ -39,6 +39,12 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
             ("move", -1) => ArtCanvas.Paint(new Vector2(0.5f, 0.5f), MoveHand),
             ("flag", >= 1 and <= RougeBoardScene.LayerCount) => ArtCanvas.Paint(RougeArt.FlagSize, canvas => Flag(canvas, number)),
             ("reward", -1) => ArtCanvas.Paint(RougeArt.RewardSize, Reward),
+            ("ruler", >= 1 and <= RougeBoardScene.LayerCount) => ArtCanvas.Paint(RougeArt.RulerChip(number).Size, canvas => RulerChip(canvas, number)),
+            ("rulerPin", -1) => ArtCanvas.Paint(RougeArt.RulerPin.Size, RulerPin),
+            ("icon", >= 0 and < 3) => ArtCanvas.Paint(RougeArt.KeyIcon(number, false).Size, canvas => KeyIcon(canvas, number, lit: false)),
+            ("iconLit", >= 0 and < 3) => ArtCanvas.Paint(RougeArt.KeyIcon(number, true).Size, canvas => KeyIcon(canvas, number, lit: true)),
+            ("rulerWalker", -1) => ArtCanvas.Paint(RougeArt.RulerWalker.Size, RulerWalker),
+            ("rulerTarget", -1) => ArtCanvas.Paint(RougeArt.RulerTarget.Size, canvas => Flag(canvas, RougeArt.RulerTarget.Size, 0)),
             _ => null,
         };
     }
@@ -202,18 +208,94 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
         }
     }
 
-    /// <summary>A tall pole with a pennant in the target layer's colour, edged in ink, carrying the layer's number.</summary>
-    private static void Flag(SKCanvas canvas, int layer)
+    /// <summary>A layer's chip on the ruler: a rounded tile of the layer's top colour with its number in ink.</summary>
+    private static void RulerChip(SKCanvas canvas, int layer)
     {
-        var size = RougeArt.FlagSize;
+        var size = RougeArt.RulerChip(layer).Size;
+        using var tile = ArtCanvas.Fill(RougePalette.ForColour(layer % RougePalette.LayerColours).Top);
+        using var edge = ArtCanvas.Stroke(ArtCanvas.Mix(RougePalette.Ink, SKColors.White, 0.3f), 0.012f);
+        var rect = new SKRect(size.X * 0.06f, size.Y * 0.1f, size.X * 0.94f, size.Y * 0.9f);
+        canvas.DrawRoundRect(rect, size.Y * 0.16f, size.Y * 0.16f, tile);
+        canvas.DrawRoundRect(rect, size.Y * 0.16f, size.Y * 0.16f, edge);
+        SegmentDigits.Draw(canvas, layer, size.X / 2f, size.Y / 2f, size.Y * 0.42f, RougePalette.Ink);
+    }
+
+    /// <summary>
+    /// A piece key's icon: a disc (ink at rest, coral when lit) with a white sign: a quarter-turn arrow, a die's
+    /// five pips, or a road ending in its rounded cap.
+    /// </summary>
+    private static void KeyIcon(SKCanvas canvas, int key, bool lit)
+    {
+        var size = RougeArt.KeyIcon(key, lit).Size;
+        var (cx, cy, r) = (size.X / 2f, size.Y / 2f, size.Y * 0.46f);
+        using var disc = ArtCanvas.Fill(lit ? new SKColor(0xFF, 0x8A, 0x7A) : ArtCanvas.Mix(RougePalette.Ink, SKColors.White, 0.15f));
+        canvas.DrawCircle(cx, cy, r, disc);
+        using var sign = ArtCanvas.Stroke(SKColors.White, r * 0.16f);
+        using var dot = ArtCanvas.Fill(SKColors.White);
+        switch (key)
+        {
+            case 0:
+                canvas.DrawArc(new SKRect(cx - (r * 0.5f), cy - (r * 0.5f), cx + (r * 0.5f), cy + (r * 0.5f)), 180f, 270f, false, sign);
+                using (var head = ArtCanvas.Polygon(new SKPoint(cx - (r * 0.75f), cy), new SKPoint(cx - (r * 0.25f), cy), new SKPoint(cx - (r * 0.5f), cy + (r * 0.32f))))
+                {
+                    canvas.DrawPath(head, dot);
+                }
+
+                break;
+            case 1:
+                foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-0.4f, -0.4f), (0.4f, -0.4f), (0f, 0f), (-0.4f, 0.4f), (0.4f, 0.4f)])
+                {
+                    canvas.DrawCircle(cx + (dx * r), cy + (dy * r), r * 0.12f, dot);
+                }
+
+                break;
+            default:
+                canvas.DrawLine(cx - (r * 0.55f), cy, cx + (r * 0.2f), cy, sign);
+                canvas.DrawCircle(cx + (r * 0.3f), cy, r * 0.2f, dot);
+                break;
+        }
+    }
+
+    /// <summary>A white wedge pointing right, at the chip picked.</summary>
+    private static void RulerPin(SKCanvas canvas)
+    {
+        var size = RougeArt.RulerPin.Size;
+        using var wedge = ArtCanvas.Polygon(new SKPoint(size.X * 0.1f, size.Y * 0.15f), new SKPoint(size.X * 0.92f, size.Y * 0.5f), new SKPoint(size.X * 0.1f, size.Y * 0.85f));
+        using var fill = ArtCanvas.Fill(SKColors.White);
+        using var edge = ArtCanvas.Stroke(RougePalette.Ink, 0.012f);
+        canvas.DrawPath(wedge, fill);
+        canvas.DrawPath(wedge, edge);
+    }
+
+    /// <summary>The walker's mark: a small hooded head, the figure's warm cloak colour on a white ring.</summary>
+    private static void RulerWalker(SKCanvas canvas)
+    {
+        var size = RougeArt.RulerWalker.Size;
+        using var ring = ArtCanvas.Fill(SKColors.White);
+        using var cloak = ArtCanvas.Fill(new SKColor(0xE0, 0x6B, 0x5A));
+        using var face = ArtCanvas.Fill(new SKColor(0xFF, 0xE8, 0xD6));
+        canvas.DrawCircle(size.X / 2f, size.Y / 2f, size.Y * 0.46f, ring);
+        canvas.DrawCircle(size.X / 2f, size.Y / 2f, size.Y * 0.36f, cloak);
+        canvas.DrawCircle(size.X / 2f, size.Y * 0.46f, size.Y * 0.17f, face);
+    }
+
+    /// <summary>A tall pole with a pennant in the target layer's colour, edged in ink, carrying the layer's number.</summary>
+    private static void Flag(SKCanvas canvas, int layer) => Flag(canvas, RougeArt.FlagSize, layer);
+
+    /// <summary>The flag at <paramref name="size"/>; layer 0 is the ruler's plain coral marker without a number.</summary>
+    private static void Flag(SKCanvas canvas, Vector2 size, int layer)
+    {
         using var pole = ArtCanvas.Fill(RougePalette.Ink);
         canvas.DrawRect(new SKRect(size.X * 0.18f, 0f, size.X * 0.24f, size.Y), pole);
-        using var cloth = ArtCanvas.Fill(RougePalette.ForColour(layer % RougePalette.LayerColours).Top);
+        using var cloth = ArtCanvas.Fill(layer == 0 ? new SKColor(0xFF, 0x5A, 0x6E) : RougePalette.ForColour(layer % RougePalette.LayerColours).Top);
         using var edge = ArtCanvas.Stroke(RougePalette.Ink, 0.012f);
         using var pennant = ArtCanvas.Polygon(new SKPoint(size.X * 0.24f, size.Y * 0.98f), new SKPoint(size.X * 0.98f, size.Y * 0.81f), new SKPoint(size.X * 0.24f, size.Y * 0.62f));
         canvas.DrawPath(pennant, cloth);
         canvas.DrawPath(pennant, edge);
-        SegmentDigits.Draw(canvas, layer, size.X * 0.5f, size.Y * 0.81f, size.Y * 0.13f, RougePalette.Ink);
+        if (layer > 0)
+        {
+            SegmentDigits.Draw(canvas, layer, size.X * 0.5f, size.Y * 0.81f, size.Y * 0.13f, RougePalette.Ink);
+        }
     }
 
     /// <summary>A golden five-pointed star: a reward waits here.</summary>
