@@ -25,7 +25,7 @@ public static class LevelManifest
         new("forest",
         [
             new("Level3One", "level3-1", Staged, Level3OneScene.Data), new("Level3", "level3", Staged, Level3Scene.Data), new("Level3ThreeNew", "level3-3new", Scene: Level3ThreeNewScene.Data),
-            new("Level3Three", "level3-3", Staged) { Beside = "Level3ThreeNew" },
+            new("Level3Three", "level3-3", Staged, Level3ThreeScene.Data) { Beside = "Level3ThreeNew" },
         ]),
         new("desert",
         [

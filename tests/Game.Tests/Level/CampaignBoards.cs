@@ -106,6 +106,18 @@ internal static class CampaignBoards
                 WayStep.Lay(1, Level3ThreeNewCells.Door), WayStep.Walk(Level3ThreeNewCells.CYRelease), WayStep.NoWayTo(Level3ThreeNewCells.Exit),
                 WayStep.Lay(2, Level3ThreeNewCells.CYPlace), WayStep.Walk(Level3ThreeNewCells.Exit), WayStep.Walk(Level3ThreeNewCells.Final),
             ]),
+        new("level3-3",
+            Locked: [Level3ThreeCells.BridgeLockedKey, Level3ThreeCells.XBLockedKey, Level3ThreeCells.CYLockedKey],
+            Sockets: [Level3ThreeCells.XBSocketKey, Level3ThreeCells.XBSocket2Key, Level3ThreeCells.CYSocketKey],
+            Nodes: [(Level3ThreeCells.BridgeBlockKey, 7), (Level3ThreeCells.BridgeHighKey, 11)],
+            Overlays: [Level3ThreeCells.BridgeBlockKey],
+            Way:
+            [
+                WayStep.Walk(Level3ThreeCells.WalkIn), WayStep.Walk(Level3ThreeCells.XBRelease), WayStep.NoWayTo(Level3ThreeCells.ArchSteps),
+                WayStep.Walk(Level3ThreeCells.BridgeHigh), WayStep.Lay(0, Level3ThreeCells.Door), WayStep.NoWayTo(Level3ThreeCells.CYRelease),
+                WayStep.Lay(1, Level3ThreeCells.XBPlace), WayStep.Walk(Level3ThreeCells.CYRelease), WayStep.NoWayTo(Level3ThreeCells.Exit),
+                WayStep.Lay(2, Level3ThreeCells.CYPlace), WayStep.Walk(Level3ThreeCells.Exit), WayStep.Walk(Level3ThreeCells.Final),
+            ]),
     ];
 
     public static CampaignBoard Named(string path) => All.Single(board => board.Path == path);

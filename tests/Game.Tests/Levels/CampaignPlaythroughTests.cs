@@ -22,6 +22,7 @@ public sealed class CampaignPlaythroughTests
         { Level3OneScene.Name, "level3one.txt", [Level3One.Collectible] },
         { Level3Scene.Name, "level3.txt", [Level3.KTCollectible, Level3.PJCollectible] },
         { Level3ThreeNewScene.Name, "level3threenew.txt", [Level3ThreeNew.XBCollectible, Level3ThreeNew.CYCollectible] },
+        { Level3ThreeScene.Name, "level3three.txt", [Level3Three.XBCollectible, Level3Three.CYCollectible] },
         { "Level4OneNew", "level4onenew.txt", [Level4OneNew.HighFlag, Level4OneNew.ArchFlag] },
         { "Level4TwoNew", "level4twonew.txt", [Level4TwoNew.Collectible] },
         { "Level4ThreeNew", "level4threenew.txt", [Level4ThreeNew.Collectible] },
