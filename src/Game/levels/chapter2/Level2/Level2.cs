@@ -83,8 +83,7 @@ public sealed class Level2 : LevelScript
 
     public bool isCollection2;
 
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
@@ -108,10 +107,7 @@ public sealed class Level2 : LevelScript
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), LJButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), ZLButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), LJButton), (origin2, nameof(SetDisappear2), ZLButton));
     }
 
     protected override void FrameStep()
@@ -158,8 +154,7 @@ public sealed class Level2 : LevelScript
             Fly(3);
         }
 
-        vanish?.Step();
-        vanish2?.Step();
+        copies?.Step();
     }
 
     private void Dress()

@@ -74,7 +74,7 @@ public sealed class Level2One : VideoLevelScript
 
     public bool isCollection2;
 
-    private DisappearRule? vanish;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
 
     private static ImagineBlock Piece => HiddenPiece(Level2OneCells.LockedKey.Layer, Level2OneCells.Locked);
@@ -98,8 +98,7 @@ public sealed class Level2One : VideoLevelScript
     {
         StartVideo();
         Manager.Load();
-        origin.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton));
     }
 
     protected override void FrameStep()
@@ -136,7 +135,7 @@ public sealed class Level2One : VideoLevelScript
         }
 
         Walks.EndAt(Level2OneCells.Exit, Level2OneCells.Final, ref isMove);
-        vanish?.Step();
+        copies?.Step();
         if (isCollection && collection is not null)
         {
             Collectibles.Fly(collection, CollectionTarget, Time.DeltaTime);

@@ -68,8 +68,7 @@ public sealed class Level2Three : LevelScript
 
     public bool isMove = true;
 
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
@@ -91,10 +90,7 @@ public sealed class Level2Three : LevelScript
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), LJButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), ZLButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), LJButton), (origin2, nameof(SetDisappear2), ZLButton));
     }
 
     protected override void FrameStep()
@@ -121,8 +117,7 @@ public sealed class Level2Three : LevelScript
         }
 
         Walks.EndAt(Level2ThreeCells.Exit, Level2ThreeCells.Final, ref isMove);
-        vanish?.Step();
-        vanish2?.Step();
+        copies?.Step();
     }
 
     private static SceneObject SwitchOverlay() =>

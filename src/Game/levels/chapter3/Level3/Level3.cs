@@ -97,9 +97,7 @@ public sealed class Level3 : LevelScript
 
     public bool isCollection2;
 
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
-    private DisappearRule? vanish3;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
     private DoorPair? door;
 
@@ -126,12 +124,7 @@ public sealed class Level3 : LevelScript
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        origin3.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), KTButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), PJButton);
-        vanish3 = new DisappearRule(this, origin3, nameof(SetDisappear3), BridgeButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), KTButton), (origin2, nameof(SetDisappear2), PJButton), (origin3, nameof(SetDisappear3), BridgeButton));
     }
 
     protected override void FrameStep()
@@ -183,9 +176,7 @@ public sealed class Level3 : LevelScript
             Collectibles.Fly(second, CollectionTarget, Time.DeltaTime);
         }
 
-        vanish?.Step();
-        vanish2?.Step();
-        vanish3?.Step();
+        copies?.Step();
     }
 
     /// <summary>On 3078, on 3155 of layer 2, on 2999 unless walking down to the right, or on 3230.</summary>

@@ -59,7 +59,7 @@ public sealed class Level3One : LevelScript
 
     public bool isCollection;
 
-    private DisappearRule? vanish;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
     private DoorPair? door;
 
@@ -75,8 +75,7 @@ public sealed class Level3One : LevelScript
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton));
     }
 
     protected override void FrameStep()
@@ -122,7 +121,7 @@ public sealed class Level3One : LevelScript
             Collectibles.Fly(collection, CollectionTarget, Time.DeltaTime);
         }
 
-        vanish?.Step();
+        copies?.Step();
     }
 
     private void Dress()

@@ -87,9 +87,7 @@ public sealed class Level3Three : LevelScript
 
     public bool isCollection3;
 
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
-    private DisappearRule? vanish3;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
     private DoorPair? door;
 
@@ -119,12 +117,7 @@ public sealed class Level3Three : LevelScript
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        origin3.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), BridgeButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), XBButton);
-        vanish3 = new DisappearRule(this, origin3, nameof(SetDisappear3), CYButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), BridgeButton), (origin2, nameof(SetDisappear2), XBButton), (origin3, nameof(SetDisappear3), CYButton));
     }
 
     protected override void FrameStep()
@@ -163,9 +156,7 @@ public sealed class Level3Three : LevelScript
         Fly(isCollection, collection);
         Fly(isCollection2, collection2);
         Fly(isCollection3, collection3);
-        vanish?.Step();
-        vanish2?.Step();
-        vanish3?.Step();
+        copies?.Step();
     }
 
     private void Fly(bool flying, SceneObject? picture)

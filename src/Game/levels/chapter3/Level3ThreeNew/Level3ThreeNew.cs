@@ -98,9 +98,7 @@ public sealed class Level3ThreeNew : VideoLevelScript
 
     public bool isCollection3;
 
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
-    private DisappearRule? vanish3;
+    private FoundCopies? copies;
     private PieceReactions? reactions;
     private DoorPair? door;
     private DoorPair? door2;
@@ -133,12 +131,7 @@ public sealed class Level3ThreeNew : VideoLevelScript
     {
         StartVideo();
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        origin3.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), XBButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), BridgeButton);
-        vanish3 = new DisappearRule(this, origin3, nameof(SetDisappear3), CYButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), XBButton), (origin2, nameof(SetDisappear2), BridgeButton), (origin3, nameof(SetDisappear3), CYButton));
     }
 
     protected override void FrameStep()
@@ -188,9 +181,7 @@ public sealed class Level3ThreeNew : VideoLevelScript
         Fly(isCollection, collection);
         Fly(isCollection2, collection2);
         Fly(isCollection3, collection3);
-        vanish?.Step();
-        vanish2?.Step();
-        vanish3?.Step();
+        copies?.Step();
     }
 
     private void Fly(bool flying, SceneObject? picture)
