@@ -81,6 +81,9 @@ internal sealed class RougeBenchBoard : IDisposable
         var block = Graph.CreateBasicBlock(layer, cell, type, 0) ?? throw new InvalidOperationException($"No block at {cell} on layer {layer}.");
         block.isLock = false;
         placed.Add(cell);
+
+        // The ground's rings, as the run lays them around every block (absent when only the board is built).
+        FogOfWar.Instance?.AddFog(block.index);
         return block;
     }
 

@@ -8,7 +8,8 @@ namespace Roadfold.Bench;
 /// <summary>
 /// An idle frame of the whole endless scene on a board of 500, 2,000 and 4,000 blocks: the mouse rests on one
 /// cell and the walker stands, so the run controller, the walker, the targets and the board have nothing new to
-/// compute. Target: under 0.1 ms at 2,000 blocks and zero bytes allocated. Most of what such a frame costs is the
+/// compute; the presentation (camera, counters, ground rings with their fades done, ruler, flag, icons) runs as
+/// in play. Target: under 0.1 ms at 2,000 blocks and zero bytes allocated. Most of what such a frame costs is the
 /// engine's own frame (input, the UI hit test over the draw list, physics), which every scene pays.
 /// </summary>
 [MemoryDiagnoser]

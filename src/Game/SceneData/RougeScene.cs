@@ -264,7 +264,8 @@ public static class RougeScene
         ui.nextScore = CounterLine(scene, lines.Transform, RougeUIManager.NextScoreRest, 0f);
 
         var props = scene.CreateObject("PropsManager").AddComponent<PropsManager>();
-        props.propText = ShellWidgets.Label(scene, null, string.Empty, new Vector2(6.4f, 2.55f), 0.22f, 51);
+        ShellWidgets.Card(scene, "Charges", null, "panel", new Vector4(6.4f, 2.05f, 4.2f, 1.9f), 50);
+        props.propText = ShellWidgets.Label(scene, null, string.Empty, new Vector2(6.4f, 2.45f), 0.22f, 51);
         RougeHoverIcons.Build(scene, new Vector2(6.4f, 1.55f));
         ShellWidgets.Label(scene, null, "Left button: lay the piece   Right button: look around   Wheel: zoom   Space: find the walker   R D S: the piece keys   Esc: menu", new Vector2(0f, -4.6f), 0.2f, 51);
     }

@@ -3,7 +3,7 @@ using Roadfold.Engine.Scene;
 
 namespace Roadfold.Game.Rouge;
 
-/// <summary>A new ground tile's fade-in over <see cref="FadeTime"/>; once whole it stops ticking, so a grown ground costs no frame.</summary>
+/// <summary>A new ground tile's fade-in over <see cref="FadeTime"/>; once whole it removes itself, so a grown ground costs no frame.</summary>
 public sealed class FogAffect : Behaviour
 {
     public const float FadeTime = 0.5f;
@@ -19,7 +19,7 @@ public sealed class FogAffect : Behaviour
     {
         if (time >= FadeTime)
         {
-            Enabled = false;
+            Destroy(this);
             return;
         }
 

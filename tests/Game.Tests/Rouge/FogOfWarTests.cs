@@ -71,7 +71,7 @@ public sealed class FogOfWarTests
     }
 
     [Fact]
-    public void A_new_tile_fades_in_over_half_a_second_and_then_stops_ticking()
+    public void A_new_tile_fades_in_over_half_a_second_and_then_drops_its_fade()
     {
         using var run = new RougeRun();
         var start = RougeRun.Grid.GetIndex(Far);
@@ -84,7 +84,8 @@ public sealed class FogOfWarTests
 
         run.Game.Step(30);
         Assert.True(tile.GetComponent<SpriteRenderer>()!.Color.A >= 1f);
-        Assert.False(tile.GetComponent<FogAffect>()!.Enabled);
+        run.Game.Step();
+        Assert.Null(tile.GetComponent<FogAffect>());
     }
 
     private static int Step(int from, int slot, int steps)
