@@ -54,11 +54,15 @@ internal static class LevelProps
         return placeholder;
     }
 
-    /// <summary>A locked block of <paramref name="type"/> on <paramref name="cell"/> and <paramref name="layer"/> as the player sees it, still until it vanishes in a burst of light.</summary>
+    /// <summary>
+    /// A locked block of <paramref name="type"/> on <paramref name="cell"/> and <paramref name="layer"/> as the player
+    /// sees it, in the light the board is lit by, still until it vanishes in a burst of light.
+    /// </summary>
     public static SceneObject Origin(Scene scene, string name, GridCell cell, int layer, int type)
     {
         var at = BoardPoints.At(BoardPoints.Point(cell), depthShift: -1.001f);
-        var origin = ScenePictures.Picture(scene, name, null, BlockSprites.For(type, layer), at, DrawOrder.FigureOrder).SceneObject;
+        var light = LevelScene.Components<GraphManager>(scene).FirstOrDefault()?.palette;
+        var origin = ScenePictures.Picture(scene, name, null, BlockSprites.For(type, layer, light), at, DrawOrder.FigureOrder).SceneObject;
         var burst = ScenePictures.Picture(scene, "Burst", origin.Transform, TutorialSprites.Centered(TutorialSprites.Puff, TutorialSprites.PuffSize), at with { Z = at.Z - 0.01f }, DrawOrder.FigureOrder + 1);
         burst.Color = Color.White.WithAlpha(0f);
         burst.SceneObject.SetActive(false);

@@ -34,10 +34,10 @@ public static class Level2OneScene
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level2One>();
         IntroFilm.Build(scene, script, parts.Level.Chapter, Title, IntroLength);
-        script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", BlockSprites.For(BlockType.PieceOnTop, Level2OneCells.LockedKey.Layer));
+        script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", parts.Block(BlockType.PieceOnTop, Level2OneCells.LockedKey.Layer));
         script.imagineDoor = LevelProps.Placeholder(scene, "Imagine Door", Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y));
-        script.imaginedBlock1 = LevelProps.Placeholder(scene, "Imagined Block 1", BlockSprites.For(BlockType.LastSocket, Level2OneCells.GuidedSocketKey.Layer));
-        script.imaginedBlock2 = LevelProps.Placeholder(scene, "Imagined Block 2", BlockSprites.For(BlockType.LastSocket, Level2OneCells.LookoutSocketKey.Layer));
+        script.imaginedBlock1 = LevelProps.Placeholder(scene, "Imagined Block 1", parts.Block(BlockType.LastSocket, Level2OneCells.GuidedSocketKey.Layer));
+        script.imaginedBlock2 = LevelProps.Placeholder(scene, "Imagined Block 2", parts.Block(BlockType.LastSocket, Level2OneCells.LookoutSocketKey.Layer));
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level2OneCells.LockedCell, Level2OneCells.LockedKey.Layer, BlockType.PieceOnTop + BlockType.LockedToPiece);
         script.lightBlock =

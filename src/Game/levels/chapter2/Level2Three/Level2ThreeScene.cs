@@ -15,8 +15,11 @@ public static class Level2ThreeScene
 {
     public const string Name = "Level2Three";
 
-    /// <summary>Over the quay's crossing, between the west end and the stairs.</summary>
-    public static readonly Vector2 View = new(-0.6f, 3f);
+    /// <summary>
+    /// Right of the quay's crossing: the follow box's left edge (1.78 units left of it) still shows the west end
+    /// with the figure on it, and the pier of the end walk shows almost to its end.
+    /// </summary>
+    public static readonly Vector2 View = new(3f, 3f);
 
     /// <summary>Along the pier past the exit (x 2.84): only the end walk crosses it.</summary>
     public const float EndLine = 4f;
@@ -30,13 +33,13 @@ public static class Level2ThreeScene
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level2Three>();
         var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
-        script.LJImagine = LevelProps.Placeholder(scene, "LJ Imagine", BlockSprites.For(BlockType.PieceOnTop, Level2ThreeCells.LJLockedKey.Layer));
+        script.LJImagine = LevelProps.Placeholder(scene, "LJ Imagine", parts.Block(BlockType.PieceOnTop, Level2ThreeCells.LJLockedKey.Layer));
         script.LJImagineDoor = LevelProps.Placeholder(scene, "LJ Imagine Door", shine);
-        script.LJImagined = LevelProps.Placeholder(scene, "LJ Imagined", BlockSprites.For(BlockType.LastSocket, Level2ThreeCells.LJSocketKey.Layer));
-        script.LJImagined2 = LevelProps.Placeholder(scene, "LJ Imagined 2", BlockSprites.For(BlockType.LastSocket, Level2ThreeCells.LJSocket2Key.Layer));
-        script.ZLImagine = LevelProps.Placeholder(scene, "ZL Imagine", BlockSprites.For(BlockType.PieceUpperLeft, Level2ThreeCells.ZLLockedKey.Layer));
+        script.LJImagined = LevelProps.Placeholder(scene, "LJ Imagined", parts.Block(BlockType.LastSocket, Level2ThreeCells.LJSocketKey.Layer));
+        script.LJImagined2 = LevelProps.Placeholder(scene, "LJ Imagined 2", parts.Block(BlockType.LastSocket, Level2ThreeCells.LJSocket2Key.Layer));
+        script.ZLImagine = LevelProps.Placeholder(scene, "ZL Imagine", parts.Block(BlockType.PieceUpperLeft, Level2ThreeCells.ZLLockedKey.Layer));
         script.ZLImagineDoor = LevelProps.Placeholder(scene, "ZL Imagine Door", shine);
-        script.ZLImagined = LevelProps.Placeholder(scene, "ZL Imagined", BlockSprites.For(BlockType.FirstSocket, Level2ThreeCells.ZLSocketKey.Layer));
+        script.ZLImagined = LevelProps.Placeholder(scene, "ZL Imagined", parts.Block(BlockType.FirstSocket, Level2ThreeCells.ZLSocketKey.Layer));
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level2ThreeCells.LJLockedCell, Level2ThreeCells.LJLockedKey.Layer, BlockType.PieceOnTop + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin 2", Level2ThreeCells.ZLLockedCell, Level2ThreeCells.ZLLockedKey.Layer, BlockType.PieceUpperLeft + BlockType.LockedToPiece);

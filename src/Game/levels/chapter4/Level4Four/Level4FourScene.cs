@@ -18,7 +18,8 @@ public static class Level4FourScene
 
     public const string Done = "Both arches crossed";
 
-    public static readonly Vector2 View = new(0.5f, 2.8f);
+    /// <summary>Low enough that the follow box's top (a unit above it), where the camera starts, shows the lower right arm whole.</summary>
+    public static readonly Vector2 View = new(0.5f, 2f);
 
     /// <summary>Right of every road but the exit road's lower half.</summary>
     public const float EndLine = 4.5f;

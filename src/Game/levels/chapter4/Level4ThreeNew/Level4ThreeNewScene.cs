@@ -19,7 +19,8 @@ public static class Level4ThreeNewScene
 
     public const string Done = "The ladder road is yours";
 
-    public static readonly Vector2 View = new(1.2f, 3.6f);
+    /// <summary>Low enough that the follow box's top (a unit above it), where the camera starts, shows the lower left road whole.</summary>
+    public static readonly Vector2 View = new(1.2f, 2.8f);
 
     /// <summary>Below every road but the exit road's last cells.</summary>
     public const float EndLine = 1.2f;
