@@ -53,4 +53,13 @@ public static class Collectibles
             picture.Transform.Position += left * MathF.Min(FlightRate * deltaTime, 1f);
         }
     }
+
+    /// <summary>One frame of the flight of a picture the scene may lack, once its flight method has set <paramref name="flying"/>.</summary>
+    public static void Fly(bool flying, SceneObject? picture, Vector3 target, float deltaTime)
+    {
+        if (flying && picture is not null)
+        {
+            Fly(picture, target, deltaTime);
+        }
+    }
 }

@@ -54,6 +54,19 @@ public abstract class LevelScript : Behaviour
     protected static ImagineBlock HiddenPiece(int layer, int index) =>
         Block<LockedImaginedBlock>(layer, index).imagineBlock ?? throw new LevelDataException($"the locked block at ({layer}, {index}) hides no piece");
 
+    /// <summary>
+    /// Frees the pictures of the hidden pieces of the locked blocks keyed <paramref name="lockedBlocks"/> from
+    /// their parents, as a frame with a piece in hand does, keeping each where it stands.
+    /// </summary>
+    protected static void DetachHiddenPieces(CellKey[] lockedBlocks)
+    {
+        ArgumentNullException.ThrowIfNull(lockedBlocks);
+        foreach (var key in lockedBlocks)
+        {
+            Dressing.PictureOf(HiddenPiece(key.Layer, key.Index)).Detach();
+        }
+    }
+
     /// <summary>A scene object the scene data must have set.</summary>
     protected static T FromScene<T>(T? item, string name)
         where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");

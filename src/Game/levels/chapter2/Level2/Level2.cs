@@ -86,6 +86,8 @@ public sealed class Level2 : LevelScript
     private FoundCopies? copies;
     private PieceReactions? reactions;
 
+    private static readonly CellKey[] LockedBlocks = [Level2Cells.LJLockedKey, Level2Cells.ZLLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (Level2Cells.LJLockedKey, typeof(LockedImaginedBlock)),
@@ -112,22 +114,16 @@ public sealed class Level2 : LevelScript
 
     protected override void FrameStep()
     {
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level2Cells.WalkIn);
         if (Manager.currentBlock is { } piece)
         {
             Dressing.PictureOf(piece).Transform.LocalScale = Dressing.BoardShare(PieceShare);
-            Dressing.PictureOf(HiddenPiece(Level2Cells.LJLockedKey.Layer, Level2Cells.LJLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level2Cells.ZLLockedKey.Layer, Level2Cells.ZLLocked)).Detach();
+            DetachHiddenPieces(LockedBlocks);
             reactions?.Run(this, piece);
         }
 
@@ -157,7 +153,7 @@ public sealed class Level2 : LevelScript
         copies?.Step();
     }
 
-    private void Dress()
+    protected override void DressBoard()
     {
         var lj = FromScene(LJImagine, nameof(LJImagine));
         var zl = FromScene(ZLImagine, nameof(ZLImagine));

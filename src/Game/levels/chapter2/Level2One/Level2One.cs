@@ -108,14 +108,9 @@ public sealed class Level2One : VideoLevelScript
             return;
         }
 
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level2OneCells.WalkIn);
@@ -147,7 +142,7 @@ public sealed class Level2One : VideoLevelScript
         }
     }
 
-    private void Dress()
+    protected override void DressBoard()
     {
         var placeholder = FromScene(imagineBlock, nameof(imagineBlock));
         var locked = Block<LockedImaginedBlock>(Level2OneCells.LockedKey.Layer, Level2OneCells.Locked);

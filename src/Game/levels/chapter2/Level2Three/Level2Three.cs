@@ -71,6 +71,8 @@ public sealed class Level2Three : LevelScript
     private FoundCopies? copies;
     private PieceReactions? reactions;
 
+    private static readonly CellKey[] LockedBlocks = [Level2ThreeCells.LJLockedKey, Level2ThreeCells.ZLLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (Level2ThreeCells.LJLockedKey, typeof(LockedImaginedBlock)),
@@ -95,14 +97,9 @@ public sealed class Level2Three : LevelScript
 
     protected override void FrameStep()
     {
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level2ThreeCells.WalkIn);
@@ -111,8 +108,7 @@ public sealed class Level2Three : LevelScript
         {
             SwitchRoad.Cut();
             GapLink.Cut();
-            Dressing.PictureOf(HiddenPiece(Level2ThreeCells.LJLockedKey.Layer, Level2ThreeCells.LJLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level2ThreeCells.ZLLockedKey.Layer, Level2ThreeCells.ZLLocked)).Detach();
+            DetachHiddenPieces(LockedBlocks);
             reactions?.Run(this, piece);
         }
 
@@ -124,7 +120,7 @@ public sealed class Level2Three : LevelScript
         Block<CityBlock>(Level2ThreeCells.ZLSocketKey.Layer, Level2ThreeCells.ZLSocket).upDoor
         ?? throw new LevelDataException($"the socket at {Level2ThreeCells.ZLSocketKey} has no overlay");
 
-    private void Dress()
+    protected override void DressBoard()
     {
         var lj = FromScene(LJImagine, nameof(LJImagine));
         var zl = FromScene(ZLImagine, nameof(ZLImagine));

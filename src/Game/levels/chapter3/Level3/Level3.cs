@@ -101,6 +101,8 @@ public sealed class Level3 : LevelScript
     private PieceReactions? reactions;
     private DoorPair? door;
 
+    private static readonly CellKey[] LockedBlocks = [Level3Cells.KTLockedKey, Level3Cells.PJLockedKey, Level3Cells.BridgeLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (Level3Cells.KTLockedKey, typeof(LockedImaginedBlock)),
@@ -129,23 +131,16 @@ public sealed class Level3 : LevelScript
 
     protected override void FrameStep()
     {
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level3Cells.WalkIn);
         if (Manager.currentBlock is { } piece)
         {
             Dressing.PictureOf(piece).Transform.LocalScale = Dressing.BoardShare(PieceShare);
-            Dressing.PictureOf(HiddenPiece(Level3Cells.KTLockedKey.Layer, Level3Cells.KTLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3Cells.PJLockedKey.Layer, Level3Cells.PJLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3Cells.BridgeLockedKey.Layer, Level3Cells.BridgeLocked)).Detach();
+            DetachHiddenPieces(LockedBlocks);
             reactions?.Run(this, piece);
             door?.Step(piece);
         }
@@ -166,15 +161,8 @@ public sealed class Level3 : LevelScript
             animations.StartSequence(1);
         }
 
-        if (isCollection && collection.ElementAtOrDefault(0) is { } first)
-        {
-            Collectibles.Fly(first, CollectionTarget, Time.DeltaTime);
-        }
-
-        if (isCollection2 && collection.ElementAtOrDefault(1) is { } second)
-        {
-            Collectibles.Fly(second, CollectionTarget, Time.DeltaTime);
-        }
+        Collectibles.Fly(isCollection, collection.ElementAtOrDefault(0), CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection2, collection.ElementAtOrDefault(1), CollectionTarget, Time.DeltaTime);
 
         copies?.Step();
     }
@@ -189,7 +177,7 @@ public sealed class Level3 : LevelScript
             || cell == Level3Cells.BridgeOrder2;
     }
 
-    private void Dress()
+    protected override void DressBoard()
     {
         var kt = FromScene(KTImagine, nameof(KTImagine));
         var pj = FromScene(PJImagine, nameof(PJImagine));

@@ -80,14 +80,9 @@ public sealed class Level3One : LevelScript
 
     protected override void FrameStep()
     {
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level3OneCells.WalkIn);
@@ -124,7 +119,7 @@ public sealed class Level3One : LevelScript
         copies?.Step();
     }
 
-    private void Dress()
+    protected override void DressBoard()
     {
         var placeholder = FromScene(imagineBlock, nameof(imagineBlock));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(Level3OneCells.LockedKey.Layer, Level3OneCells.Locked), placeholder, door: null, spriteDefault, new PieceDressing { Order = PieceOrder });

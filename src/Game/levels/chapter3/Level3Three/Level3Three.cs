@@ -91,6 +91,8 @@ public sealed class Level3Three : LevelScript
     private PieceReactions? reactions;
     private DoorPair? door;
 
+    private static readonly CellKey[] LockedBlocks = [Level3ThreeCells.XBLockedKey, Level3ThreeCells.CYLockedKey, Level3ThreeCells.BridgeLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (Level3ThreeCells.XBLockedKey, typeof(LockedImaginedBlock)),
@@ -122,22 +124,15 @@ public sealed class Level3Three : LevelScript
 
     protected override void FrameStep()
     {
-        if (!isLoad)
+        if (!BoardDressed())
         {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
+            return;
         }
 
         Walks.ReleaseAt(Level3ThreeCells.WalkIn);
         if (Manager.currentBlock is { } piece)
         {
-            Dressing.PictureOf(HiddenPiece(Level3ThreeCells.XBLockedKey.Layer, Level3ThreeCells.XBLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3ThreeCells.CYLockedKey.Layer, Level3ThreeCells.CYLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3ThreeCells.BridgeLockedKey.Layer, Level3ThreeCells.BridgeLocked)).Detach();
+            DetachHiddenPieces(LockedBlocks);
             reactions?.Run(this, piece);
             door?.Step(piece);
         }
@@ -153,21 +148,13 @@ public sealed class Level3Three : LevelScript
             animations.StartSequence(1);
         }
 
-        Fly(isCollection, collection);
-        Fly(isCollection2, collection2);
-        Fly(isCollection3, collection3);
+        Collectibles.Fly(isCollection, collection, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection2, collection2, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection3, collection3, CollectionTarget, Time.DeltaTime);
         copies?.Step();
     }
 
-    private void Fly(bool flying, SceneObject? picture)
-    {
-        if (flying && picture is not null)
-        {
-            Collectibles.Fly(picture, CollectionTarget, Time.DeltaTime);
-        }
-    }
-
-    private void Dress()
+    protected override void DressBoard()
     {
         var xb = FromScene(XBImagine, nameof(XBImagine));
         var cy = FromScene(CYImagine, nameof(CYImagine));

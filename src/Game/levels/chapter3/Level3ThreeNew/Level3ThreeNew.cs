@@ -103,6 +103,8 @@ public sealed class Level3ThreeNew : VideoLevelScript
     private DoorPair? door;
     private DoorPair? door2;
 
+    private static readonly CellKey[] LockedBlocks = [Level3ThreeNewCells.XBLockedKey, Level3ThreeNewCells.CYLockedKey, Level3ThreeNewCells.BridgeLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (Level3ThreeNewCells.XBLockedKey, typeof(LockedImaginedBlock)),
@@ -136,27 +138,15 @@ public sealed class Level3ThreeNew : VideoLevelScript
 
     protected override void FrameStep()
     {
-        if (VideoRuns())
+        if (VideoRuns() || !BoardDressed())
         {
             return;
-        }
-
-        if (!isLoad)
-        {
-            if (!LevelLoaded)
-            {
-                return;
-            }
-
-            Dress();
         }
 
         Walks.ReleaseAt(Level3ThreeNewCells.WalkIn);
         if (Manager.currentBlock is { } piece)
         {
-            Dressing.PictureOf(HiddenPiece(Level3ThreeNewCells.XBLockedKey.Layer, Level3ThreeNewCells.XBLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3ThreeNewCells.CYLockedKey.Layer, Level3ThreeNewCells.CYLocked)).Detach();
-            Dressing.PictureOf(HiddenPiece(Level3ThreeNewCells.BridgeLockedKey.Layer, Level3ThreeNewCells.BridgeLocked)).Detach();
+            DetachHiddenPieces(LockedBlocks);
             reactions?.Run(this, piece);
             door?.Step(piece);
             door2?.Step(piece);
@@ -178,21 +168,13 @@ public sealed class Level3ThreeNew : VideoLevelScript
             Block<BasicBlock>(Level3ThreeNewCells.FirstBridgeKey.Layer, Level3ThreeNewCells.FirstBridge).upDoor?.SetOrder(FirstBridgeOrder);
         }
 
-        Fly(isCollection, collection);
-        Fly(isCollection2, collection2);
-        Fly(isCollection3, collection3);
+        Collectibles.Fly(isCollection, collection, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection2, collection2, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection3, collection3, CollectionTarget, Time.DeltaTime);
         copies?.Step();
     }
 
-    private void Fly(bool flying, SceneObject? picture)
-    {
-        if (flying && picture is not null)
-        {
-            Collectibles.Fly(picture, CollectionTarget, Time.DeltaTime);
-        }
-    }
-
-    private void Dress()
+    protected override void DressBoard()
     {
         var xb = FromScene(XBImagine, nameof(XBImagine));
         var cy = FromScene(CYImagine, nameof(CYImagine));

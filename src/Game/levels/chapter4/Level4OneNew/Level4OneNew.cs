@@ -162,9 +162,9 @@ public sealed class Level4OneNew : VideoLevelScript
 
         Machine().playing = OrderSwitch.FigureOn(Level4OneNewCells.Machine);
         Walks.EndAt(Exit, Final, ref isMove);
-        Fly(0, isCollection);
-        Fly(1, isCollection2);
-        Fly(2, isCollection3);
+        Collectibles.Fly(isCollection, collection.ElementAtOrDefault(0), CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection2, collection.ElementAtOrDefault(1), CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection3, collection.ElementAtOrDefault(2), CollectionTarget, Time.DeltaTime);
         vanish!.Step();
         vanish2!.Step();
     }
@@ -204,14 +204,6 @@ public sealed class Level4OneNew : VideoLevelScript
     }
 
     private CollectibleUnlock Unlock(int flag, int picture, string method) => new(flag, collection.ElementAtOrDefault(picture), method);
-
-    private void Fly(int picture, bool flying)
-    {
-        if (flying && collection.ElementAtOrDefault(picture) is { } item)
-        {
-            Collectibles.Fly(item, CollectionTarget, Time.DeltaTime);
-        }
-    }
 
     private SceneObject Animation(int index) =>
         animations.ElementAtOrDefault(index) ?? throw new LevelDataException($"the scene sets no animations[{index}]");

@@ -121,6 +121,8 @@ public sealed class Level4Two : LevelScript
     private CollectSpot? farSpot;
     private DisappearRule[] vanish = [];
 
+    private static readonly CellKey[] LockedBlocks = [FarLockedKey, HighLockedKey, BridgeLockedKey];
+
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
         (BridgeLockedKey, typeof(LockedImaginedBlock)), (HighLockedKey, typeof(LockedImaginedBlock)), (FarLockedKey, typeof(LockedImaginedBlock)),
@@ -160,9 +162,7 @@ public sealed class Level4Two : LevelScript
             return;
         }
 
-        Dressing.PictureOf(HiddenPiece(FarLockedKey.Layer, FarLocked)).Detach();
-        Dressing.PictureOf(HiddenPiece(HighLockedKey.Layer, HighLocked)).Detach();
-        Dressing.PictureOf(HiddenPiece(BridgeLockedKey.Layer, BridgeLocked)).Detach();
+        DetachHiddenPieces(LockedBlocks);
         if (Manager.currentBlock is { } piece)
         {
             PieceStep(piece);
@@ -181,9 +181,9 @@ public sealed class Level4Two : LevelScript
         }
 
         Walks.EndAt(Exit, Final, ref isMove, clearsStage: false);
-        Fly(collection, isCollection);
-        Fly(collection2, isCollection2);
-        Fly(collection3, isCollection3);
+        Collectibles.Fly(isCollection, collection, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection2, collection2, CollectionTarget, Time.DeltaTime);
+        Collectibles.Fly(isCollection3, collection3, CollectionTarget, Time.DeltaTime);
         foreach (var rule in vanish)
         {
             rule.Step();
@@ -265,14 +265,6 @@ public sealed class Level4Two : LevelScript
         if (animations.ElementAtOrDefault(animation)?.GetComponent<GameObjectSequencePlay>() is { playing: false } play)
         {
             play.playing = true;
-        }
-    }
-
-    private void Fly(SceneObject? picture, bool flying)
-    {
-        if (flying && picture is not null)
-        {
-            Collectibles.Fly(picture, CollectionTarget, Time.DeltaTime);
         }
     }
 }
