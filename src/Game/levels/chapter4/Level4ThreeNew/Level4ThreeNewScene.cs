@@ -20,7 +20,7 @@ public static class Level4ThreeNewScene
     public const string Done = "The ladder road is yours";
 
     /// <summary>Low enough that the follow box's top (a unit above it), where the camera starts, shows the lower left road whole.</summary>
-    public static readonly Vector2 View = new(1.2f, 2.8f);
+    public static readonly Vector2 View = new(1.2f, 2.4f);
 
     /// <summary>Below every road but the exit road's last cells.</summary>
     public const float EndLine = 1.2f;
