@@ -25,6 +25,9 @@ public sealed class Decoration : Behaviour
 
     public List<string> RandomAnimRight = [];
 
+    /// <summary>The picture of the block it hangs on, whose draw order it follows; none on the template.</summary>
+    public SpriteRenderer? block;
+
     protected override void Start()
     {
         spriteRenderer = GetComponent<SpriteRenderer>();
@@ -38,6 +41,11 @@ public sealed class Decoration : Behaviour
 
     protected override void Update()
     {
+        if (block is not null && spriteRenderer is not null)
+        {
+            spriteRenderer.SortingOrder = block.SortingOrder;
+        }
+
         var frames = dir != 0 ? RandomAnimRight : RandomAnimLeft;
         Mask(frames, 0);
         if (timeCount < AnimTime && frames.Count > 0)

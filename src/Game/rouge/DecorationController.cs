@@ -5,8 +5,9 @@ using Roadfold.Engine.Scene;
 namespace Roadfold.Game.Rouge;
 
 /// <summary>
-/// The decorations hung on the left or right side of a road block's picture; they follow the block's draw order.
-/// Every road block carries one; nothing in play hangs a decoration, so it ticks only once it holds one.
+/// The decorations hung on the left or right side of a road block's picture; they follow the block's draw order
+/// (each <see cref="Decoration"/> copies it every frame). Every road block carries one and nothing in play hangs a
+/// decoration, so the controller itself has no frame work: thousands of blocks cost no frame.
 /// </summary>
 public sealed class DecorationController : Behaviour
 {
@@ -18,10 +19,6 @@ public sealed class DecorationController : Behaviour
     public SceneObject? leftDecorations;
 
     public SceneObject? rightDecorations;
-
-    protected override void Awake() => Enabled = false;
-
-    protected override void Start() => spriteRenderer = GetComponent<SpriteRenderer>();
 
     /// <summary>
     /// Hangs a clone of the scene's decoration template showing <paramref name="sprite"/> on side
@@ -35,6 +32,7 @@ public sealed class DecorationController : Behaviour
             return;
         }
 
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
         var clone = Instantiate(origin, Transform);
         clone.Transform.LocalPosition = new Vector3(0f, 0f, -0.0001f);
         clone.Transform.LocalScale = Vector3.One;
@@ -43,6 +41,7 @@ public sealed class DecorationController : Behaviour
         {
             decoration.dir = dir;
             decoration.timeCount = 0f;
+            decoration.block = spriteRenderer;
         }
 
         if (dir != 0)
@@ -52,21 +51,6 @@ public sealed class DecorationController : Behaviour
         else
         {
             leftDecorations = clone;
-        }
-
-        Enabled = true;
-    }
-
-    protected override void Update()
-    {
-        if (spriteRenderer is not { } block)
-        {
-            return;
-        }
-
-        foreach (var side in (ReadOnlySpan<SceneObject?>)[leftDecorations, rightDecorations])
-        {
-            side?.GetComponent<SpriteRenderer>()?.SortingOrder = block.SortingOrder;
         }
     }
 
