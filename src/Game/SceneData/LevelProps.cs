@@ -54,6 +54,10 @@ internal static class LevelProps
         return placeholder;
     }
 
+    /// <summary>The shimmer a piece's door overlay shows.</summary>
+    public static SceneObject DoorPlaceholder(Scene scene, string name) =>
+        Placeholder(scene, name, Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y));
+
     /// <summary>
     /// A locked block of <paramref name="type"/> on <paramref name="cell"/> and <paramref name="layer"/> as the player
     /// sees it, in the light the board is lit by, still until it vanishes in a burst of light.
@@ -101,6 +105,10 @@ internal static class LevelProps
         return lit.SceneObject;
     }
 
+    /// <summary>A socket's lamp (<see cref="Lamp"/>), standing on the near corner of the top of <paramref name="socket"/>.</summary>
+    public static SceneObject SocketLamp(Scene scene, string name, GridCell socket) =>
+        Lamp(scene, name, new Vector3(BoardPoints.Top(socket) + new Vector2(0.3f, -0.12f), -2f));
+
     /// <summary>The picture of collectible <paramref name="flag"/> at <paramref name="at"/>: it pops up, and shrinks away as it flies off.</summary>
     public static SceneObject Collection(Scene scene, string name, int flag, Vector3 at)
     {
@@ -113,6 +121,10 @@ internal static class LevelProps
         picture.SetActive(false);
         return picture;
     }
+
+    /// <summary>The picture of collectible <paramref name="flag"/> (<see cref="Collection"/>) over the top of <paramref name="place"/>.</summary>
+    public static SceneObject CollectionOver(Scene scene, string name, int flag, GridCell place) =>
+        Collection(scene, name, flag, new Vector3(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f));
 
     /// <summary>
     /// A hint to lay the piece on <paramref name="place"/>: the piece's dashed outline there and a floating bubble

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
@@ -23,10 +22,6 @@ internal static class DesertProps
 
     /// <summary>The placeholder whose picture a piece, a socket or a door overlay takes at the dressing, in the level's light.</summary>
     public static SceneObject Placeholder(LevelSceneParts parts, string name, int type, int layer) => LevelProps.Placeholder(parts.Scene, name, parts.Block(type, layer));
-
-    /// <summary>The shimmer a piece's door overlay shows.</summary>
-    public static SceneObject DoorPlaceholder(Scene scene, string name) =>
-        LevelProps.Placeholder(scene, name, Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y));
 
     /// <summary>A gear turning while its flip-book plays, on <paramref name="at"/>.</summary>
     public static SpriteSequencePlay Gear(Scene scene, string name, Vector3 at)

@@ -18,12 +18,12 @@ internal static class TutorialProps
     public static void Build(Scene scene, Level1 script)
     {
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", BlockSprites.For(BlockType.BridgePiece, 2));
-        script.imagineBlockDoor = LevelProps.Placeholder(scene, "Imagine Block Door", Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y));
+        script.imagineBlockDoor = LevelProps.DoorPlaceholder(scene, "Imagine Block Door");
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level1Cells.LockedCell, Level1Cells.LockedKey.Layer, BlockType.FirstLocked);
         script.lightBlock = LevelProps.Glow(scene, "Light Block", BoardPoints.Point(Level1Cells.BridgingCell), Level1.LinkedOrder);
         script.light = LevelProps.Lamp(scene, "Light", new Vector3(BoardPoints.Top(Level1Cells.CornerCell) + new Vector2(0.24f, -0.16f), -2f));
-        script.collection = LevelProps.Collection(scene, "Collection", Level1.Collectible, new Vector3(BoardPoints.Top(Level1Cells.BridgingCell) + new Vector2(0f, 1.1f), -3f));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level1.Collectible, Level1Cells.BridgingCell);
         script.animations = [Beacon(scene), .. Flocks(scene)];
     }
 

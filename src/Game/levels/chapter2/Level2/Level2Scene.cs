@@ -33,13 +33,12 @@ public static class Level2Scene
     {
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level2>();
-        var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
         script.LJImagine = LevelProps.Placeholder(scene, "LJ Imagine", parts.Block(BlockType.PieceOnTop, Level2Cells.LJLockedKey.Layer));
-        script.LJImagineDoor = LevelProps.Placeholder(scene, "LJ Imagine Door", shine);
+        script.LJImagineDoor = LevelProps.DoorPlaceholder(scene, "LJ Imagine Door");
         script.LJImagined = LevelProps.Placeholder(scene, "LJ Imagined", parts.Block(BlockType.LastSocket, Level2Cells.LJSocketKey.Layer));
         script.LJImagined2 = LevelProps.Placeholder(scene, "LJ Imagined 2", parts.Block(BlockType.LastSocket, Level2Cells.LJSocket2Key.Layer));
         script.ZLImagine = LevelProps.Placeholder(scene, "ZL Imagine", parts.Block(BlockType.PieceUpperRight, Level2Cells.ZLLockedKey.Layer));
-        script.ZLImagineDoor = LevelProps.Placeholder(scene, "ZL Imagine Door", shine);
+        script.ZLImagineDoor = LevelProps.DoorPlaceholder(scene, "ZL Imagine Door");
         script.ZLImagined = LevelProps.Placeholder(scene, "ZL Imagined", parts.Block(SocketFromLowerLeft, Level2Cells.ZLSocketKey.Layer));
         script.ZLImagined2 = LevelProps.Placeholder(scene, "ZL Imagined 2", parts.Block(SocketFromLowerLeft, Level2Cells.ZLSocket2Key.Layer));
         script.spriteDefault = new Material("Sprites-Default");
@@ -54,19 +53,17 @@ public static class Level2Scene
             ("LJ", Level2Cells.LJSocketCell, Level2Cells.LJPlaceCell),
             ("LJ 2", Level2Cells.LJSocket2Cell, Level2Cells.LJPlace2Cell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.Lamp(scene, s.Name + " Lamp", new Vector3(BoardPoints.Top(s.Socket) + new Vector2(0.3f, -0.12f), -2f)))];
+        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
         script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
         script.collection =
         [
-            LevelProps.Collection(scene, "Collection 0", Level2.ZLCollectible, Above(Level2Cells.ZLPlaceCell)),
-            LevelProps.Collection(scene, "Collection 1", Level2.ZLCollectible, Above(Level2Cells.ZLPlace2Cell)),
-            LevelProps.Collection(scene, "Collection 2", Level2.LJCollectible, Above(Level2Cells.LJPlace2Cell)),
-            LevelProps.Collection(scene, "Collection 3", Level2.LJCollectible, Above(Level2Cells.LJPlaceCell)),
+            LevelProps.CollectionOver(scene, "Collection 0", Level2.ZLCollectible, Level2Cells.ZLPlaceCell),
+            LevelProps.CollectionOver(scene, "Collection 1", Level2.ZLCollectible, Level2Cells.ZLPlace2Cell),
+            LevelProps.CollectionOver(scene, "Collection 2", Level2.LJCollectible, Level2Cells.LJPlace2Cell),
+            LevelProps.CollectionOver(scene, "Collection 3", Level2.LJCollectible, Level2Cells.LJPlaceCell),
         ];
         script.animations = [Gulls(scene), Spray(scene)];
     }
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 
     /// <summary>Animation 0: gulls crossing the sky over the shore once the first arch is behind the figure.</summary>
     private static SceneObject Gulls(Scene scene)

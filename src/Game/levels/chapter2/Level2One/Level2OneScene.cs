@@ -35,15 +35,15 @@ public static class Level2OneScene
         var script = scene.CreateObject(Name).AddComponent<Level2One>();
         IntroFilm.Build(scene, script, parts.Level.Chapter, Title, IntroLength);
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", parts.Block(BlockType.PieceOnTop, Level2OneCells.LockedKey.Layer));
-        script.imagineDoor = LevelProps.Placeholder(scene, "Imagine Door", Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y));
+        script.imagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
         script.imaginedBlock1 = LevelProps.Placeholder(scene, "Imagined Block 1", parts.Block(BlockType.LastSocket, Level2OneCells.GuidedSocketKey.Layer));
         script.imaginedBlock2 = LevelProps.Placeholder(scene, "Imagined Block 2", parts.Block(BlockType.LastSocket, Level2OneCells.LookoutSocketKey.Layer));
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level2OneCells.LockedCell, Level2OneCells.LockedKey.Layer, BlockType.PieceOnTop + BlockType.LockedToPiece);
         script.lightBlock =
         [
-            LevelProps.Lamp(scene, "Guided Lamp", LampFoot(Level2OneCells.GuidedSocketCell)),
-            LevelProps.Lamp(scene, "Lookout Lamp", LampFoot(Level2OneCells.LookoutSocketCell)),
+            LevelProps.SocketLamp(scene, "Guided Lamp", Level2OneCells.GuidedSocketCell),
+            LevelProps.SocketLamp(scene, "Lookout Lamp", Level2OneCells.LookoutSocketCell),
         ];
         script.lights =
         [
@@ -51,12 +51,7 @@ public static class Level2OneScene
             LevelProps.Glow(scene, "Lookout Glow", BoardPoints.Point(Level2OneCells.LookoutPlaceCell), LevelProps.GlowOrder),
         ];
         script.guide = LevelProps.LayGuide(scene, "Guide", Level2OneCells.GuidedPlaceCell);
-        script.collection = LevelProps.Collection(scene, "Collection", Level2One.Collectible, Above(Level2OneCells.GuidedPlaceCell));
-        script.collection2 = LevelProps.Collection(scene, "Collection 2", Level2One.Collectible, Above(Level2OneCells.LookoutPlaceCell));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level2One.Collectible, Level2OneCells.GuidedPlaceCell);
+        script.collection2 = LevelProps.CollectionOver(scene, "Collection 2", Level2One.Collectible, Level2OneCells.LookoutPlaceCell);
     }
-
-    /// <summary>A lamp stands on the near corner of a socket's top.</summary>
-    private static Vector3 LampFoot(GridCell socket) => new(BoardPoints.Top(socket) + new Vector2(0.3f, -0.12f), -2f);
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 }

@@ -32,13 +32,12 @@ public static class Level2ThreeScene
     {
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level2Three>();
-        var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
         script.LJImagine = LevelProps.Placeholder(scene, "LJ Imagine", parts.Block(BlockType.PieceOnTop, Level2ThreeCells.LJLockedKey.Layer));
-        script.LJImagineDoor = LevelProps.Placeholder(scene, "LJ Imagine Door", shine);
+        script.LJImagineDoor = LevelProps.DoorPlaceholder(scene, "LJ Imagine Door");
         script.LJImagined = LevelProps.Placeholder(scene, "LJ Imagined", parts.Block(BlockType.LastSocket, Level2ThreeCells.LJSocketKey.Layer));
         script.LJImagined2 = LevelProps.Placeholder(scene, "LJ Imagined 2", parts.Block(BlockType.LastSocket, Level2ThreeCells.LJSocket2Key.Layer));
         script.ZLImagine = LevelProps.Placeholder(scene, "ZL Imagine", parts.Block(BlockType.PieceUpperLeft, Level2ThreeCells.ZLLockedKey.Layer));
-        script.ZLImagineDoor = LevelProps.Placeholder(scene, "ZL Imagine Door", shine);
+        script.ZLImagineDoor = LevelProps.DoorPlaceholder(scene, "ZL Imagine Door");
         script.ZLImagined = LevelProps.Placeholder(scene, "ZL Imagined", parts.Block(BlockType.FirstSocket, Level2ThreeCells.ZLSocketKey.Layer));
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level2ThreeCells.LJLockedCell, Level2ThreeCells.LJLockedKey.Layer, BlockType.PieceOnTop + BlockType.LockedToPiece);
@@ -51,7 +50,7 @@ public static class Level2ThreeScene
             ("LJ 2", Level2ThreeCells.LJSocket2Cell, Level2ThreeCells.LJPlace2Cell),
             ("Switch", Level2ThreeCells.ZLSocketCell, Level2ThreeCells.SwitchPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.Lamp(scene, s.Name + " Lamp", new Vector3(BoardPoints.Top(s.Socket) + new Vector2(0.3f, -0.12f), -2f)))];
+        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
         script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
     }
 }

@@ -30,12 +30,11 @@ public static class Level3Scene
     {
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level3>();
-        var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
         script.KTImagine = LevelProps.Placeholder(scene, "KT Imagine", BlockSprites.For(BlockType.PieceUpperLeft, Level3Cells.KTLockedKey.Layer));
-        script.KTImagineDoor = LevelProps.Placeholder(scene, "KT Imagine Door", shine);
+        script.KTImagineDoor = LevelProps.DoorPlaceholder(scene, "KT Imagine Door");
         script.KTImagined = LevelProps.Placeholder(scene, "KT Imagined", BlockSprites.For(BlockType.FirstSocket, Level3Cells.KTSocketKey.Layer));
         script.PJImagine = LevelProps.Placeholder(scene, "PJ Imagine", BlockSprites.For(BlockType.PieceOnTop, Level3Cells.PJLockedKey.Layer));
-        script.PJImagineDoor = LevelProps.Placeholder(scene, "PJ Imagine Door", shine);
+        script.PJImagineDoor = LevelProps.DoorPlaceholder(scene, "PJ Imagine Door");
         script.PJImagined = LevelProps.Placeholder(scene, "PJ Imagined", BlockSprites.For(BlockType.LastSocket, Level3Cells.PJSocketKey.Layer));
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", BlockSprites.For(BlockType.BridgePiece, Level3Cells.BridgeLockedKey.Layer));
         script.bridge = LevelProps.Placeholder(scene, "Bridge", BlockSprites.For(BlockType.BridgePiece, Level3Cells.BridgeHighKey.Layer));
@@ -52,12 +51,12 @@ public static class Level3Scene
             ("KT", Level3Cells.KTSocketCell, Level3Cells.KTPlaceCell),
             ("PJ", Level3Cells.PJSocketCell, Level3Cells.PJPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.Lamp(scene, s.Name + " Lamp", new Vector3(BoardPoints.Top(s.Socket) + new Vector2(0.3f, -0.12f), -2f)))];
+        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
         script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
         script.collection =
         [
-            LevelProps.Collection(scene, "Collection 0", Level3.KTCollectible, Above(Level3Cells.KTPlaceCell)),
-            LevelProps.Collection(scene, "Collection 1", Level3.PJCollectible, Above(Level3Cells.PJPlaceCell)),
+            LevelProps.CollectionOver(scene, "Collection 0", Level3.KTCollectible, Level3Cells.KTPlaceCell),
+            LevelProps.CollectionOver(scene, "Collection 1", Level3.PJCollectible, Level3Cells.PJPlaceCell),
         ];
         var sparkle = TutorialSprites.Centered(TutorialSprites.Sparkle, TutorialSprites.SparkleSize);
         var petal = TutorialSprites.Centered(TutorialSprites.Petal, TutorialSprites.PetalSize);
@@ -69,6 +68,4 @@ public static class Level3Scene
             LevelProps.Flock(scene, "Leaves", petal, 1.8f, k => high + new Vector2(0.9f - (0.22f * k), 0.4f - (0.08f * k) + (0.05f * MathF.Sin(k)))),
         ];
     }
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 }

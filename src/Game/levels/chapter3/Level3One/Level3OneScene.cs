@@ -39,7 +39,7 @@ public static class Level3OneScene
         script.spriteDefault = new Material("Sprites-Default");
         script.origin = LevelProps.Origin(scene, "Origin", Level3OneCells.LockedCell, Level3OneCells.LockedKey.Layer, BlockType.PieceUpperRight + BlockType.LockedToPiece);
         script.guide = LevelProps.LayGuide(scene, "Guide", Level3OneCells.StoneCell);
-        script.collection = LevelProps.Collection(scene, "Collection", Level3One.Collectible, new Vector3(BoardPoints.Top(Level3OneCells.StoneCell) + new Vector2(0f, 1.1f), -3f));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level3One.Collectible, Level3OneCells.StoneCell);
 
         // The door stands in the mouth of the arch under the piece's cell, on its lower-left face.
         (script.openDoor, script.shutDoor) = ForestProps.Door(scene, "Door", ForestProps.ArchMouth(Level3OneCells.DoorCell));

@@ -30,13 +30,12 @@ public static class Level3ThreeScene
     {
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level3Three>();
-        var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
         script.XBImagine = LevelProps.Placeholder(scene, "XB Imagine", BlockSprites.For(BlockType.PieceUpperLeft, Level3ThreeCells.XBLockedKey.Layer));
-        script.XBImagineDoor = LevelProps.Placeholder(scene, "XB Imagine Door", shine);
+        script.XBImagineDoor = LevelProps.DoorPlaceholder(scene, "XB Imagine Door");
         script.XBImagined = LevelProps.Placeholder(scene, "XB Imagined", BlockSprites.For(BlockType.FirstSocket, Level3ThreeCells.XBSocketKey.Layer));
         script.XBImagined2 = LevelProps.Placeholder(scene, "XB Imagined 2", BlockSprites.For(BlockType.FirstSocket, Level3ThreeCells.XBSocket2Key.Layer));
         script.CYImagine = LevelProps.Placeholder(scene, "CY Imagine", BlockSprites.For(BlockType.PieceOnTop, Level3ThreeCells.CYLockedKey.Layer));
-        script.CYImagineDoor = LevelProps.Placeholder(scene, "CY Imagine Door", shine);
+        script.CYImagineDoor = LevelProps.DoorPlaceholder(scene, "CY Imagine Door");
         script.CYImagined = LevelProps.Placeholder(scene, "CY Imagined", BlockSprites.For(BlockType.LastSocket, Level3ThreeCells.CYSocketKey.Layer));
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", BlockSprites.For(BlockType.BridgePiece, Level3ThreeCells.BridgeLockedKey.Layer));
         script.bridge = LevelProps.Placeholder(scene, "Bridge", BlockSprites.For(BlockType.BridgePiece, Level3ThreeCells.BridgeBlockKey.Layer));
@@ -53,10 +52,10 @@ public static class Level3ThreeScene
             ("XB 2", Level3ThreeCells.XBSocket2Cell, Level3ThreeCells.XBPlace2Cell),
             ("CY", Level3ThreeCells.CYSocketCell, Level3ThreeCells.CYPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.Lamp(scene, s.Name + " Lamp", new Vector3(BoardPoints.Top(s.Socket) + new Vector2(0.3f, -0.12f), -2f)))];
-        script.collection = LevelProps.Collection(scene, "Collection", Level3Three.XBCollectible, Above(Level3ThreeCells.XBPlaceCell));
-        script.collection2 = LevelProps.Collection(scene, "Collection 2", Level3Three.XBCollectible, Above(Level3ThreeCells.XBPlace2Cell));
-        script.collection3 = LevelProps.Collection(scene, "Collection 3", Level3Three.CYCollectible, Above(Level3ThreeCells.CYPlaceCell));
+        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level3Three.XBCollectible, Level3ThreeCells.XBPlaceCell);
+        script.collection2 = LevelProps.CollectionOver(scene, "Collection 2", Level3Three.XBCollectible, Level3ThreeCells.XBPlace2Cell);
+        script.collection3 = LevelProps.CollectionOver(scene, "Collection 3", Level3Three.CYCollectible, Level3ThreeCells.CYPlaceCell);
         var sparkle = TutorialSprites.Centered(TutorialSprites.Sparkle, TutorialSprites.SparkleSize);
         var petal = TutorialSprites.Centered(TutorialSprites.Petal, TutorialSprites.PetalSize);
         var high = BoardPoints.Top(Level3ThreeCells.ArchStepsCell);
@@ -67,6 +66,4 @@ public static class Level3ThreeScene
             LevelProps.Flock(scene, "Fireflies", sparkle, 1.6f, k => exit + new Vector2(0.6f * MathF.Cos(k * 0.8f), 0.35f + (0.15f * MathF.Sin(k * 1.7f)))),
         ];
     }
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 }

@@ -33,13 +33,12 @@ public static class Level3ThreeNewScene
         var scene = parts.Scene;
         var script = scene.CreateObject(Name).AddComponent<Level3ThreeNew>();
         IntroFilm.Build(scene, script, parts.Level.Chapter, title: null, IntroLength);
-        var shine = Sprite.Centered(TutorialSprites.Shine, IsoCell.BlockSize.X, IsoCell.BlockSize.Y);
         script.XBImagine = LevelProps.Placeholder(scene, "XB Imagine", BlockSprites.For(BlockType.PieceUpperLeft, Level3ThreeNewCells.XBLockedKey.Layer));
-        script.XBImagineDoor = LevelProps.Placeholder(scene, "XB Imagine Door", shine);
+        script.XBImagineDoor = LevelProps.DoorPlaceholder(scene, "XB Imagine Door");
         script.XBImagined = LevelProps.Placeholder(scene, "XB Imagined", BlockSprites.For(BlockType.FirstSocket, Level3ThreeNewCells.XBSocketKey.Layer));
         script.XBImagined2 = LevelProps.Placeholder(scene, "XB Imagined 2", BlockSprites.For(BlockType.FirstSocket, Level3ThreeNewCells.XBSocket2Key.Layer));
         script.CYImagine = LevelProps.Placeholder(scene, "CY Imagine", BlockSprites.For(BlockType.PieceOnTop, Level3ThreeNewCells.CYLockedKey.Layer));
-        script.CYImagineDoor = LevelProps.Placeholder(scene, "CY Imagine Door", shine);
+        script.CYImagineDoor = LevelProps.DoorPlaceholder(scene, "CY Imagine Door");
         script.CYImagined = LevelProps.Placeholder(scene, "CY Imagined", BlockSprites.For(BlockType.LastSocket, Level3ThreeNewCells.CYSocketKey.Layer));
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", BlockSprites.For(BlockType.BridgePiece, Level3ThreeNewCells.BridgeLockedKey.Layer));
         script.bridge = LevelProps.Placeholder(scene, "Bridge", BlockSprites.For(BlockType.BridgePiece, Level3ThreeNewCells.FirstBridgeKey.Layer));
@@ -62,11 +61,11 @@ public static class Level3ThreeNewScene
             ("XB 2", Level3ThreeNewCells.XBSocket2Cell, Level3ThreeNewCells.XBPlace2Cell),
             ("CY", Level3ThreeNewCells.CYSocketCell, Level3ThreeNewCells.CYPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.Lamp(scene, s.Name + " Lamp", new Vector3(BoardPoints.Top(s.Socket) + new Vector2(0.3f, -0.12f), -2f)))];
+        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
         script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
-        script.collection = LevelProps.Collection(scene, "Collection", Level3ThreeNew.XBCollectible, Above(Level3ThreeNewCells.XBPlaceCell));
-        script.collection2 = LevelProps.Collection(scene, "Collection 2", Level3ThreeNew.XBCollectible, Above(Level3ThreeNewCells.XBPlace2Cell));
-        script.collection3 = LevelProps.Collection(scene, "Collection 3", Level3ThreeNew.CYCollectible, Above(Level3ThreeNewCells.CYPlaceCell));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level3ThreeNew.XBCollectible, Level3ThreeNewCells.XBPlaceCell);
+        script.collection2 = LevelProps.CollectionOver(scene, "Collection 2", Level3ThreeNew.XBCollectible, Level3ThreeNewCells.XBPlace2Cell);
+        script.collection3 = LevelProps.CollectionOver(scene, "Collection 3", Level3ThreeNew.CYCollectible, Level3ThreeNewCells.CYPlaceCell);
         var sparkle = TutorialSprites.Centered(TutorialSprites.Sparkle, TutorialSprites.SparkleSize);
         var petal = TutorialSprites.Centered(TutorialSprites.Petal, TutorialSprites.PetalSize);
         var high = BoardPoints.Top(Level3ThreeNewCells.BridgeReleaseCell);
@@ -77,6 +76,4 @@ public static class Level3ThreeNewScene
             LevelProps.Flock(scene, "Fireflies", sparkle, 1.6f, k => exit + new Vector2(0.6f * MathF.Cos(k * 0.8f), 0.35f + (0.15f * MathF.Sin(k * 1.7f)))),
         ];
     }
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 }

@@ -34,9 +34,9 @@ public static class Level4FiveScene
         var script = scene.CreateObject(Name).AddComponent<Level4Five>();
         script.spriteDefault = new Material("Sprites-Default");
         script.Imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperRight, FirstLockedKey.Layer);
-        script.Imagine1Door = DesertProps.DoorPlaceholder(scene, "Imagine1 Door");
+        script.Imagine1Door = LevelProps.DoorPlaceholder(scene, "Imagine1 Door");
         script.Imagine2 = DesertProps.Placeholder(parts, "Imagine2", BlockType.PieceUpperLeft, SecondLockedKey.Layer);
-        script.Imagine2Door = DesertProps.DoorPlaceholder(scene, "Imagine2 Door");
+        script.Imagine2Door = LevelProps.DoorPlaceholder(scene, "Imagine2 Door");
         script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
         script.Imagined1 = DesertProps.Placeholder(parts, "Imagined1", ArchPicture, UpperArchKey.Layer);
         script.Imagined2 = DesertProps.Placeholder(parts, "Imagined2", ArchPicture, LowerArchKey.Layer);

@@ -34,7 +34,7 @@ public static class Level4FourScene
         script.spriteDefault = new Material("Sprites-Default");
         script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
         script.imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperRight, PieceLockedKey.Layer);
-        script.imagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
+        script.imagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
 
         // Each arch becomes a road {0, 11} over its door.
         script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorLeft, FirstArchKey.Layer);

@@ -43,6 +43,6 @@ public static class Level4OneScene
         var pole = DesertProps.OnTop(SpotCell, new Vector2(0.3f, 0.1f));
         script.mouse = DesertProps.Standing(scene, "Signal Down", DesertSprites.BannerDown, DesertSprites.BannerSize, pole);
         script.mouseAnim = DesertProps.Standing(scene, "Signal Up", DesertSprites.BannerUp, DesertSprites.BannerSize, pole, shown: false);
-        script.collection = LevelProps.Collection(scene, "Collection", Level4One.Collectible, new Vector3(BoardPoints.Top(PlaceCell) + new Vector2(0f, 1.1f), -3f));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level4One.Collectible, PlaceCell);
     }
 }

@@ -41,9 +41,9 @@ public static class Level4OneNewScene
         IntroFilm.Build(scene, script, parts.Level.Chapter, Title);
         script.spriteDefault = new Material("Sprites-Default");
         script.Imagine = DesertProps.Placeholder(parts, "Imagine", BlockType.PieceOnTop, HighPlaceKey.Layer);
-        script.ImagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
+        script.ImagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
         script.Imagine2 = DesertProps.Placeholder(parts, "Imagine2", BlockType.PieceUpperRight, NearPlaceKey.Layer);
-        script.ImagineDoor2 = DesertProps.DoorPlaceholder(scene, "Imagine Door2");
+        script.ImagineDoor2 = LevelProps.DoorPlaceholder(scene, "Imagine Door2");
         script.Imagined = DesertProps.Placeholder(parts, "Imagined", ArchPicture, NearArchKey.Layer);
         script.Imagined2 = DesertProps.Placeholder(parts, "Imagined2", ArchPicture, FarArchKey.Layer);
         script.Imagined3 = DesertProps.Placeholder(parts, "Imagined3", ArchPicture, HighArchKey.Layer);
@@ -66,6 +66,6 @@ public static class Level4OneNewScene
 
         // The collectibles by picture: 0 at the near arch (flag 10), 1 at the high arch (flag 9), 2 at the far arch (flag 10).
         (GridCell Place, int Flag)[] found = [(NearPlaceCell, Level4OneNew.ArchFlag), (HighPlaceCell, Level4OneNew.HighFlag), (FarPlaceCell, Level4OneNew.ArchFlag)];
-        script.collection = [.. found.Select((spot, k) => LevelProps.Collection(scene, $"Collection {k}", spot.Flag, new Vector3(BoardPoints.Top(spot.Place) + new Vector2(0f, 1.1f), -3f)))];
+        script.collection = [.. found.Select((spot, k) => LevelProps.CollectionOver(scene, $"Collection {k}", spot.Flag, spot.Place))];
     }
 }

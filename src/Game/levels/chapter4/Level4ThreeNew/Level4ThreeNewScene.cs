@@ -37,7 +37,7 @@ public static class Level4ThreeNewScene
         script.spriteDefault = new Material("Sprites-Default");
         script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
         script.imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceUpperLeft, PieceLockedKey.Layer);
-        script.imagineDoor = DesertProps.DoorPlaceholder(scene, "Imagine Door");
+        script.imagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
         script.imaginedBlock1 = DesertProps.Placeholder(parts, "Imagined Block1", ArchPicture, UpperArchKey.Layer);
         script.imaginedBlock2 = DesertProps.Placeholder(parts, "Imagined Block2", ArchPicture, LowerArchKey.Layer);
         script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorLeft, LadderBridgeKey.Layer);
@@ -60,7 +60,7 @@ public static class Level4ThreeNewScene
         GridCell[] places = [UpperPlaceCell, LowerPlaceCell];
         script.lights = [.. arches.Select((cell, k) => LevelProps.Lamp(scene, $"Light {k}", DesertProps.OnTop(cell, new Vector2(0.32f, -0.2f))))];
         script.imagineLights = [.. places.Select((cell, k) => LevelProps.Glow(scene, $"Glow {k}", BoardPoints.Point(cell), LevelProps.GlowOrder))];
-        script.collection = [.. places.Select((cell, k) => LevelProps.Collection(scene, $"Collection {k}", Level4ThreeNew.Collectible, new Vector3(BoardPoints.Top(cell) + new Vector2(0f, 1.1f), -3f)))];
+        script.collection = [.. places.Select((cell, k) => LevelProps.CollectionOver(scene, $"Collection {k}", Level4ThreeNew.Collectible, cell))];
         script.animations =
         [
             DesertProps.Gear(scene, "Climb Gear", DesertProps.OnTop(ClimbGearCell, new Vector2(0.35f, 0.45f))).SceneObject,

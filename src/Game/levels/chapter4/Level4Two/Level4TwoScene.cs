@@ -35,10 +35,10 @@ public static class Level4TwoScene
         var script = scene.CreateObject(Name).AddComponent<Level4Two>();
         script.spriteDefault = new Material("Sprites-Default");
         script.Imagine1 = DesertProps.Placeholder(parts, "Imagine1", BlockType.PieceOnTop, HighLockedKey.Layer);
-        script.Imagine1Door = DesertProps.DoorPlaceholder(scene, "Imagine1 Door");
+        script.Imagine1Door = LevelProps.DoorPlaceholder(scene, "Imagine1 Door");
         script.Imagined1 = DesertProps.Placeholder(parts, "Imagined1", ArchPicture, HighArchKey.Layer);
         script.Imagine2 = DesertProps.Placeholder(parts, "Imagine2", BlockType.PieceUpperRight, FarLockedKey.Layer);
-        script.Imagine2Door = DesertProps.DoorPlaceholder(scene, "Imagine2 Door");
+        script.Imagine2Door = LevelProps.DoorPlaceholder(scene, "Imagine2 Door");
         script.Imagined2 = DesertProps.Placeholder(parts, "Imagined2", ArchPicture, FarArchKey.Layer);
         script.imagineBlock = DesertProps.Placeholder(parts, "Imagine Block", BlockType.BridgePiece, BridgeLockedKey.Layer);
         script.bridge = DesertProps.Placeholder(parts, "Bridge", BlockType.RoadOverDoorRight, HighEndKey.Layer);
@@ -62,11 +62,9 @@ public static class Level4TwoScene
             LevelProps.Flock(scene, "Signal Sparkles", sparkle, 1.2f, k => BoardPoints.Top(SignalCell) + new Vector2(0.4f * MathF.Cos(k * 0.8f), 0.4f + (0.1f * k))),
             LevelProps.Flock(scene, "Road Sparkles", sparkle, 1.2f, k => BoardPoints.Top(TurningCell) + new Vector2(0.4f * MathF.Sin(k * 0.8f), 0.4f + (0.1f * k))),
         ];
-        script.collection = LevelProps.Collection(scene, "Collection", Level4Two.FarFlag, Above(FarPlaceCell));
-        script.collection2 = LevelProps.Collection(scene, "Collection2", Level4Two.GearFlag, Above(GearCell));
-        script.collection3 = LevelProps.Collection(scene, "Collection3", Level4Two.HighFlag, Above(HighPlaceCell));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level4Two.FarFlag, FarPlaceCell);
+        script.collection2 = LevelProps.CollectionOver(scene, "Collection2", Level4Two.GearFlag, GearCell);
+        script.collection3 = LevelProps.CollectionOver(scene, "Collection3", Level4Two.HighFlag, HighPlaceCell);
         script.guide = LevelProps.LayGuide(scene, "Guide", GearCell);
     }
-
-    private static Vector3 Above(GridCell place) => new(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f);
 }

@@ -56,6 +56,6 @@ public static class Level4TwoNewScene
             DesertProps.Gear(scene, "Lookout Gear", DesertProps.OnTop(LookoutTopCell, new Vector2(0.3f, 0.45f))).SceneObject,
             DesertProps.Gear(scene, "Column Gear", DesertProps.OnTop(ColumnMiddleCell, new Vector2(0.45f, 0.5f))).SceneObject,
         ];
-        script.collection = LevelProps.Collection(scene, "Collection", Level4TwoNew.Collectible, new Vector3(BoardPoints.Top(LookoutDoorCell) + new Vector2(0f, 1.1f), -3f));
+        script.collection = LevelProps.CollectionOver(scene, "Collection", Level4TwoNew.Collectible, LookoutDoorCell);
     }
 }
