@@ -86,7 +86,7 @@ public sealed class Level4Five : LevelScript
     private LevelRoad? archRoad;
     private LevelRoad? floorRoad;
     private DoorPair? gate;
-    private DisappearRule[] vanish = [];
+    private FoundCopies? copies;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
@@ -96,23 +96,16 @@ public sealed class Level4Five : LevelScript
 
     protected override IReadOnlyList<(CellKey Block, int Node)> RequiredNodes => [(ArchNextKey, 7), (UnderArchKey, 0), (UnderArchKey, 6)];
 
-    public void SetDisappear() => Manager.SetDisappearBlock(origin ?? throw new LevelDataException("the scene sets no origin"));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    public void SetDisappear2() => Manager.SetDisappearBlock(origin2 ?? throw new LevelDataException("the scene sets no origin2"));
+    public void SetDisappear2() => Manager.SetDisappearBlock(FromScene(origin2, nameof(origin2)));
 
-    public void SetDisappear3() => Manager.SetDisappearBlock(origin3 ?? throw new LevelDataException("the scene sets no origin3"));
+    public void SetDisappear3() => Manager.SetDisappearBlock(FromScene(origin3, nameof(origin3)));
 
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        origin3.StopAnimation();
-        vanish =
-        [
-            new DisappearRule(this, origin, nameof(SetDisappear), SecondButton), new DisappearRule(this, origin2, nameof(SetDisappear2), BridgeButton),
-            new DisappearRule(this, origin3, nameof(SetDisappear3), FirstButton),
-        ];
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), SecondButton), (origin2, nameof(SetDisappear2), BridgeButton), (origin3, nameof(SetDisappear3), FirstButton));
     }
 
     protected override void FrameStep()
@@ -147,33 +140,30 @@ public sealed class Level4Five : LevelScript
         }
 
         Walks.EndAt(Exit, Final, ref isMove);
-        foreach (var rule in vanish)
-        {
-            rule.Step();
-        }
+        copies?.Step();
     }
 
     protected override void DressBoard()
     {
-        var first = Needed(Imagine1, nameof(Imagine1));
-        var second = Needed(Imagine2, nameof(Imagine2));
-        var bridgePiece = Needed(imagineBlock, nameof(imagineBlock));
+        var first = FromScene(Imagine1, nameof(Imagine1));
+        var second = FromScene(Imagine2, nameof(Imagine2));
+        var bridgePiece = FromScene(imagineBlock, nameof(imagineBlock));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(FirstLockedKey.Layer, FirstLocked), first, Imagine1Door, spriteDefault);
-        Dressing.Socket(Block<CityBlock>(UpperArchKey.Layer, UpperArch), Needed(Imagined1, nameof(Imagined1)), spriteDefault, at: null);
-        Dressing.Socket(Block<CityBlock>(LowerArchKey.Layer, LowerArch), Needed(Imagined2, nameof(Imagined2)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(UpperArchKey.Layer, UpperArch), FromScene(Imagined1, nameof(Imagined1)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(LowerArchKey.Layer, LowerArch), FromScene(Imagined2, nameof(Imagined2)), spriteDefault, at: null);
         Dressing.LockedPiece(Block<LockedImaginedBlock>(SecondLockedKey.Layer, SecondLocked), second, Imagine2Door, spriteDefault);
         Dressing.LockedPiece(Block<LockedImaginedBlock>(BridgeLockedKey.Layer, BridgeLocked), bridgePiece, null, spriteDefault, new PieceDressing { Order = 9 });
         var arch = Block<CityBlock>(ArchKey.Layer, Arch);
-        Dressing.BridgePicture(arch, Needed(bridge, nameof(bridge)), spriteDefault, ArchAt);
+        Dressing.BridgePicture(arch, FromScene(bridge, nameof(bridge)), spriteDefault, ArchAt);
         arch.CreateRoad(5, 6);
         arch.CreateRoad(7, 6);
         GraphManager.LinkNode(NodeOf(ArchKey.Layer, Arch, 5), NodeOf(ArchNextKey.Layer, ArchNext, 7));
-        Dressing.DoorAtRest(Needed(openDoor, nameof(openDoor)));
+        Dressing.DoorAtRest(FromScene(openDoor, nameof(openDoor)));
         Dressing.BagButtonPicture(FirstButton, first);
         Dressing.BagButtonPicture(BridgeButton, bridgePiece);
         Dressing.BagButtonPicture(SecondButton, second);
         var bridgeLinked = PieceCondition.OtherLinked(() => BridgePiece);
-        gate = new DoorPair(openDoor!, Needed(shutDoor, nameof(shutDoor)), [ArchPlace], bridgeLinked);
+        gate = new DoorPair(openDoor!, FromScene(shutDoor, nameof(shutDoor)), [ArchPlace], bridgeLinked);
         reactions = new PieceReactions(
         [
             new PieceRule(LowerPlace, PieceCondition.Linked) { Lamp = 1 },
@@ -192,9 +182,6 @@ public sealed class Level4Five : LevelScript
     private static ImagineBlock SecondPiece => HiddenPiece(SecondLockedKey.Layer, SecondLocked);
 
     private static ImagineBlock BridgePiece => HiddenPiece(BridgeLockedKey.Layer, BridgeLocked);
-
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
 
     /// <summary>
     /// The floor tile's road follows the second piece, and keeps its state while the bridge lies linked on the

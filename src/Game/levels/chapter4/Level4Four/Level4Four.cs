@@ -82,8 +82,7 @@ public sealed class Level4Four : LevelScript
     private LevelRoad[] firstRoads = [];
     private LevelRoad[] secondRoads = [];
     private DoorPair[] doors = [];
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
+    private FoundCopies? copies;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
@@ -94,17 +93,14 @@ public sealed class Level4Four : LevelScript
     protected override IReadOnlyList<(CellKey Block, int Node)> RequiredNodes =>
         [(FirstNextKey, 11), (SecondNextKey, 11), (UnderSecondEndKey, 7), (UnderFirstKey, 5), (UnderFirstKey, 6), (UnderSecondKey, 5), (UnderSecondKey, 6)];
 
-    public void SetDisappear() => Manager.SetDisappearBlock(origin ?? throw new LevelDataException("the scene sets no origin"));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    public void SetDisappear2() => Manager.SetDisappearBlock(origin2 ?? throw new LevelDataException("the scene sets no origin2"));
+    public void SetDisappear2() => Manager.SetDisappearBlock(FromScene(origin2, nameof(origin2)));
 
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), BridgeButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton), (origin2, nameof(SetDisappear2), BridgeButton));
     }
 
     protected override void FrameStep()
@@ -129,21 +125,20 @@ public sealed class Level4Four : LevelScript
             OrderSwitch.Set(item, OrderSwitch.FigureOn(ItemFront), ItemInFront, ItemBehind);
         }
 
-        vanish!.Step();
-        vanish2!.Step();
+        copies!.Step();
     }
 
     protected override void DressBoard()
     {
-        var bridgePiece = Needed(imagineBlock, nameof(imagineBlock));
-        var piece = Needed(imagine1, nameof(imagine1));
+        var bridgePiece = FromScene(imagineBlock, nameof(imagineBlock));
+        var piece = FromScene(imagine1, nameof(imagine1));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(BridgeLockedKey.Layer, BridgeLocked), bridgePiece, null, spriteDefault, new PieceDressing { Order = 9 });
         var first = Block<CityBlock>(FirstArchKey.Layer, FirstArch);
-        Dressing.BridgePicture(first, Needed(bridge, nameof(bridge)), spriteDefault, FirstArchAt);
+        Dressing.BridgePicture(first, FromScene(bridge, nameof(bridge)), spriteDefault, FirstArchAt);
         TopRoad(first, FirstNextKey);
-        Dressing.BridgePicture(Block<CityBlock>(ThirdArchKey.Layer, ThirdArch), Needed(bridge2, nameof(bridge2)), spriteDefault, Grid.GetPos(ThirdArch));
+        Dressing.BridgePicture(Block<CityBlock>(ThirdArchKey.Layer, ThirdArch), FromScene(bridge2, nameof(bridge2)), spriteDefault, Grid.GetPos(ThirdArch));
         var second = Block<CityBlock>(SecondArchKey.Layer, SecondArch);
-        Dressing.BridgePicture(second, Needed(bridge3, nameof(bridge3)), spriteDefault, SecondArchAt);
+        Dressing.BridgePicture(second, FromScene(bridge3, nameof(bridge3)), spriteDefault, SecondArchAt);
         TopRoad(second, SecondNextKey);
         second.CreateRoad(10, 9);
         GraphManager.LinkNode(NodeOf(SecondArchKey.Layer, SecondArch, 10), NodeOf(UnderSecondEndKey.Layer, UnderSecondEnd, 7));
@@ -184,9 +179,6 @@ public sealed class Level4Four : LevelScript
 
     private static SceneObject Overlay(CellKey key) =>
         Block<BasicBlock>(key.Layer, key.Index).upDoor ?? throw new LevelDataException($"the block at ({key.Layer}, {key.Index}) has no overlay");
-
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
 
     /// <summary>An arch's top road across it, joined to the road at its upper right.</summary>
     private static void TopRoad(CityBlock arch, CellKey next)

@@ -86,7 +86,7 @@ public sealed class Level4One : LevelScript
 
     public void OpenCollection() => isCollection = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(origin ?? throw new LevelDataException("the scene sets no origin"));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
     /// <summary>
     /// The load starts at once; the script's piece is made on the first frame the road table is ready, which the
@@ -96,7 +96,7 @@ public sealed class Level4One : LevelScript
     {
         Manager.Load();
         vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
-        spot = new CollectSpot(Spot, PieceButton, origin ?? throw new LevelDataException("the scene sets no origin"));
+        spot = new CollectSpot(Spot, PieceButton, FromScene(origin, nameof(origin)));
     }
 
     protected override void FrameStep()
@@ -109,7 +109,7 @@ public sealed class Level4One : LevelScript
             }
 
             piece = ScriptPieces.Create(PieceType);
-            ScriptPieces.Picture(piece, imagineBlock ?? throw new LevelDataException("the scene sets no imagineBlock"));
+            ScriptPieces.Picture(piece, FromScene(imagineBlock, nameof(imagineBlock)));
         }
 
         if (!BoardDressed())
@@ -162,13 +162,13 @@ public sealed class Level4One : LevelScript
     {
         var high = Block<BasicBlock>(HighBridgeKey.Layer, HighBridge);
         var highOverlay = high.upDoor ?? throw new LevelDataException("the block at 2915 has no overlay");
-        highOverlay.TakePicture(bridge ?? throw new LevelDataException("the scene sets no bridge"));
+        highOverlay.TakePicture(FromScene(bridge, nameof(bridge)));
         highOverlay.SetMaterial(spriteDefault);
         var highPicture = Dressing.PictureOf(high);
         highPicture.Detach();
         highPicture.ClearPicture();
         var turning = Block<BasicBlock>(TurningKey.Layer, Turning);
-        Dressing.BridgePicture(turning, bridge2 ?? throw new LevelDataException("the scene sets no bridge2"), spriteDefault, TurningAt);
+        Dressing.BridgePicture(turning, FromScene(bridge2, nameof(bridge2)), spriteDefault, TurningAt);
         Dressing.PictureOf(turning).Transform.LocalScale = TurningScale;
         broken = LevelRoad.Inside(BrokenKey, 6, 11);
         broken.Cut();

@@ -100,8 +100,7 @@ public sealed class Level4OneNew : VideoLevelScript
 
     private PieceReactions? reactions;
     private CollectSpot? spot;
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
+    private FoundCopies? copies;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
@@ -115,18 +114,15 @@ public sealed class Level4OneNew : VideoLevelScript
 
     public void OpenCollection3() => isCollection3 = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(Needed(origin, nameof(origin)));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    public void SetDisappear2() => Manager.SetDisappearBlock(Needed(origin2, nameof(origin2)));
+    public void SetDisappear2() => Manager.SetDisappearBlock(FromScene(origin2, nameof(origin2)));
 
     protected override void OpeningStep()
     {
         StartVideo();
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), FirstButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), SecondButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), FirstButton), (origin2, nameof(SetDisappear2), SecondButton));
     }
 
     protected override void FrameStep()
@@ -165,26 +161,22 @@ public sealed class Level4OneNew : VideoLevelScript
         Collectibles.Fly(isCollection, collection.ElementAtOrDefault(0), CollectionTarget, Time.DeltaTime);
         Collectibles.Fly(isCollection2, collection.ElementAtOrDefault(1), CollectionTarget, Time.DeltaTime);
         Collectibles.Fly(isCollection3, collection.ElementAtOrDefault(2), CollectionTarget, Time.DeltaTime);
-        vanish!.Step();
-        vanish2!.Step();
+        copies!.Step();
     }
 
     private static ImagineBlock FirstPiece => HiddenPiece(FirstLockedKey.Layer, FirstLockedKey.Index);
 
     private static ImagineBlock SecondPiece => HiddenPiece(SecondLockedKey.Layer, SecondLockedKey.Index);
 
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
-
     protected override void DressBoard()
     {
-        var first = Needed(Imagine, nameof(Imagine));
-        var second = Needed(Imagine2, nameof(Imagine2));
+        var first = FromScene(Imagine, nameof(Imagine));
+        var second = FromScene(Imagine2, nameof(Imagine2));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(FirstLockedKey.Layer, FirstLocked), first, ImagineDoor, spriteDefault, new PieceDressing { MoveTo = FirstPieceRest });
-        Dressing.Socket(Block<CityBlock>(NearArchKey.Layer, NearArch), Needed(Imagined, nameof(Imagined)), spriteDefault, NearArchAt, new SocketDressing { MoveOverlay = true });
-        Dressing.Socket(Block<CityBlock>(FarArchKey.Layer, FarArch), Needed(Imagined2, nameof(Imagined2)), spriteDefault, FarArchAt, new SocketDressing { MoveOverlay = true });
+        Dressing.Socket(Block<CityBlock>(NearArchKey.Layer, NearArch), FromScene(Imagined, nameof(Imagined)), spriteDefault, NearArchAt, new SocketDressing { MoveOverlay = true });
+        Dressing.Socket(Block<CityBlock>(FarArchKey.Layer, FarArch), FromScene(Imagined2, nameof(Imagined2)), spriteDefault, FarArchAt, new SocketDressing { MoveOverlay = true });
         Dressing.LockedPiece(Block<LockedImaginedBlock>(SecondLockedKey.Layer, SecondLocked), second, ImagineDoor2, spriteDefault, new PieceDressing { MoveTo = SecondPieceRest });
-        Dressing.Socket(Block<CityBlock>(HighArchKey.Layer, HighArch), Needed(Imagined3, nameof(Imagined3)), spriteDefault, HighArchAt);
+        Dressing.Socket(Block<CityBlock>(HighArchKey.Layer, HighArch), FromScene(Imagined3, nameof(Imagined3)), spriteDefault, HighArchAt);
         Dressing.PictureOf(Block<CityBlock>(HighArchKey.Layer, HighArch)).Transform.LocalScale = HighArchScale;
         Dressing.BagButtonPicture(FirstButton, first);
         Dressing.BagButtonPicture(SecondButton, second);
@@ -198,7 +190,7 @@ public sealed class Level4OneNew : VideoLevelScript
             new PieceRule(StrayPlace, PieceCondition.Linked) { Snap = StraySnap },
         ])
         { Lights = lights, Glows = imagineLights };
-        spot = new CollectSpot(SecondFound, SecondButton, Needed(origin2, nameof(origin2)));
+        spot = new CollectSpot(SecondFound, SecondButton, FromScene(origin2, nameof(origin2)));
         isLoad = true;
         Walks.In(WalkIn);
     }

@@ -97,8 +97,7 @@ public sealed class Level4ThreeNew : LevelScript
     private LevelRoad? ladderRoad;
     private DoorPair? ladderDoor;
     private DoorPair? door;
-    private DisappearRule? vanish;
-    private DisappearRule? vanish2;
+    private FoundCopies? copies;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
@@ -112,17 +111,14 @@ public sealed class Level4ThreeNew : LevelScript
 
     public void OpenCollection2() => isCollection2 = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(origin ?? throw new LevelDataException("the scene sets no origin"));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    public void SetDisappear2() => Manager.SetDisappearBlock(origin2 ?? throw new LevelDataException("the scene sets no origin2"));
+    public void SetDisappear2() => Manager.SetDisappearBlock(FromScene(origin2, nameof(origin2)));
 
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        origin2.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), BridgeButton);
-        vanish2 = new DisappearRule(this, origin2, nameof(SetDisappear2), PieceButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), BridgeButton), (origin2, nameof(SetDisappear2), PieceButton));
     }
 
     protected override void FrameStep()
@@ -134,7 +130,7 @@ public sealed class Level4ThreeNew : LevelScript
 
         Walks.ReleaseAt(WalkIn);
         Dressing.PictureOf(Piece).Detach();
-        var ladder = Needed(tizi, nameof(tizi));
+        var ladder = FromScene(tizi, nameof(tizi));
         var overlay = LadderOverlay;
         ladder.SetOrder(overlay.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0);
         ladder.Transform.Position = ladder.Transform.Position with { Z = overlay.Transform.Position.Z - LadderDepth };
@@ -161,20 +157,19 @@ public sealed class Level4ThreeNew : LevelScript
             }
         }
 
-        vanish!.Step();
-        vanish2!.Step();
+        copies!.Step();
     }
 
     protected override void DressBoard()
     {
-        var bridgePiece = Needed(imagineBlock, nameof(imagineBlock));
-        var piece = Needed(imagine1, nameof(imagine1));
+        var bridgePiece = FromScene(imagineBlock, nameof(imagineBlock));
+        var piece = FromScene(imagine1, nameof(imagine1));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(BridgeLockedKey.Layer, BridgeLocked), bridgePiece, null, spriteDefault, new PieceDressing { Order = 9 });
-        Dressing.BridgePicture(Block<BasicBlock>(LadderBridgeKey.Layer, LadderBridge), Needed(bridge, nameof(bridge)), spriteDefault, LadderBridgeAt);
-        Dressing.BridgePicture(Block<BasicBlock>(DoorBridgeKey.Layer, DoorBridge), Needed(bridge2, nameof(bridge2)), spriteDefault, DoorBridgeAt);
+        Dressing.BridgePicture(Block<BasicBlock>(LadderBridgeKey.Layer, LadderBridge), FromScene(bridge, nameof(bridge)), spriteDefault, LadderBridgeAt);
+        Dressing.BridgePicture(Block<BasicBlock>(DoorBridgeKey.Layer, DoorBridge), FromScene(bridge2, nameof(bridge2)), spriteDefault, DoorBridgeAt);
         Dressing.LockedPiece(Block<LockedImaginedBlock>(PieceLockedKey.Layer, PieceLocked), piece, imagineDoor, spriteDefault, new PieceDressing { Order = 9 });
-        Dressing.Socket(Block<CityBlock>(UpperArchKey.Layer, UpperArch), Needed(imaginedBlock1, nameof(imaginedBlock1)), spriteDefault, at: null);
-        Dressing.Socket(Block<CityBlock>(LowerArchKey.Layer, LowerArch), Needed(imaginedBlock2, nameof(imaginedBlock2)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(UpperArchKey.Layer, UpperArch), FromScene(imaginedBlock1, nameof(imaginedBlock1)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(LowerArchKey.Layer, LowerArch), FromScene(imaginedBlock2, nameof(imaginedBlock2)), spriteDefault, at: null);
         Dressing.BagButtonPicture(BridgeButton, bridgePiece);
         Dressing.BagButtonPicture(PieceButton, piece);
         foreach (var open in openDoor)
@@ -208,9 +203,6 @@ public sealed class Level4ThreeNew : LevelScript
 
     private static SceneObject LadderOverlay =>
         Block<BasicBlock>(LadderBridgeKey.Layer, LadderBridge).upDoor ?? throw new LevelDataException("the ladder's bridge block has no overlay");
-
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
 
     private void PieceStep(ImagineBlock piece, SceneObject ladder)
     {

@@ -137,13 +137,13 @@ public sealed class Level4Two : LevelScript
 
     public void OpenCollection3() => isCollection3 = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(Needed(origin, nameof(origin)));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    public void SetDisappear2() => Manager.SetDisappearBlock(Needed(origin2, nameof(origin2)));
+    public void SetDisappear2() => Manager.SetDisappearBlock(FromScene(origin2, nameof(origin2)));
 
-    public void SetDisappear3() => Manager.SetDisappearBlock(Needed(origin3, nameof(origin3)));
+    public void SetDisappear3() => Manager.SetDisappearBlock(FromScene(origin3, nameof(origin3)));
 
-    public void SetDisappear4() => Manager.SetDisappearBlock(Needed(origin4, nameof(origin4)));
+    public void SetDisappear4() => Manager.SetDisappearBlock(FromScene(origin4, nameof(origin4)));
 
     protected override void OpeningStep()
     {
@@ -194,16 +194,16 @@ public sealed class Level4Two : LevelScript
 
     protected override void DressBoard()
     {
-        var high = Needed(Imagine1, nameof(Imagine1));
-        var far = Needed(Imagine2, nameof(Imagine2));
-        var bridgePiece = Needed(imagineBlock, nameof(imagineBlock));
-        var gearPiece = Needed(imagineBlock2, nameof(imagineBlock2));
+        var high = FromScene(Imagine1, nameof(Imagine1));
+        var far = FromScene(Imagine2, nameof(Imagine2));
+        var bridgePiece = FromScene(imagineBlock, nameof(imagineBlock));
+        var gearPiece = FromScene(imagineBlock2, nameof(imagineBlock2));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(FarLockedKey.Layer, FarLocked), far, Imagine2Door, spriteDefault);
-        Dressing.Socket(Block<CityBlock>(FarArchKey.Layer, FarArch), Needed(Imagined2, nameof(Imagined2)), spriteDefault, at: null);
+        Dressing.Socket(Block<CityBlock>(FarArchKey.Layer, FarArch), FromScene(Imagined2, nameof(Imagined2)), spriteDefault, at: null);
         Dressing.LockedPiece(Block<LockedImaginedBlock>(HighLockedKey.Layer, HighLocked), high, Imagine1Door, spriteDefault);
-        Dressing.Socket(Block<CityBlock>(HighArchKey.Layer, HighArch), Needed(Imagined1, nameof(Imagined1)), spriteDefault, HighArchAt);
+        Dressing.Socket(Block<CityBlock>(HighArchKey.Layer, HighArch), FromScene(Imagined1, nameof(Imagined1)), spriteDefault, HighArchAt);
         Dressing.LockedPiece(Block<LockedImaginedBlock>(BridgeLockedKey.Layer, BridgeLocked), bridgePiece, null, spriteDefault, new PieceDressing { Order = 9 });
-        Dressing.BridgePicture(Block<BasicBlock>(HighEndKey.Layer, HighEnd), Needed(bridge, nameof(bridge)), spriteDefault, Grid.GetPos(HighEnd));
+        Dressing.BridgePicture(Block<BasicBlock>(HighEndKey.Layer, HighEnd), FromScene(bridge, nameof(bridge)), spriteDefault, Grid.GetPos(HighEnd));
         var mended = LevelRoad.Inside(MendedKey, 6, 11);
         mended.Cut();
         ScriptPieces.Picture(ScriptPieces.Create(GearPieceType, GearLink), gearPiece);
@@ -218,14 +218,11 @@ public sealed class Level4Two : LevelScript
             new PieceRule(FarPlace, PieceCondition.Linked) { Lamp = 1, Unlock = new CollectibleUnlock(FarFlag, collection, nameof(OpenCollection)) },
         ])
         { Lights = lights };
-        turning = new Gear(Level4TwoCells.Gear, GearLink, Needed(gearAnim, nameof(gearAnim)), Needed(this.gear, nameof(this.gear)), mended);
-        gearSpot = new CollectSpot(GearSpot, GearButton, Needed(origin4, nameof(origin4)));
-        farSpot = new CollectSpot(FarSpot, FarButton, Needed(origin3, nameof(origin3)));
+        turning = new Gear(Level4TwoCells.Gear, GearLink, FromScene(gearAnim, nameof(gearAnim)), FromScene(this.gear, nameof(this.gear)), mended);
+        gearSpot = new CollectSpot(GearSpot, GearButton, FromScene(origin4, nameof(origin4)));
+        farSpot = new CollectSpot(FarSpot, FarButton, FromScene(origin3, nameof(origin3)));
         isLoad = true;
     }
-
-    private static T Needed<T>(T? item, string name)
-        where T : class => item ?? throw new LevelDataException($"the scene sets no {name}");
 
     private void PieceStep(ImagineBlock piece)
     {
@@ -240,7 +237,7 @@ public sealed class Level4Two : LevelScript
         {
             Collectibles.Unlock(this, GearFlag, collection2, nameof(OpenCollection2));
             picture.SetOrder(TurnedOrder);
-            picture.TakePicture(Needed(imagineBlock2After, nameof(imagineBlock2After)));
+            picture.TakePicture(FromScene(imagineBlock2After, nameof(imagineBlock2After)));
             picture.SetWhite();
         }
     }

@@ -82,7 +82,7 @@ public sealed class Level4TwoNew : LevelScript
     private PieceReactions? reactions;
     private LevelRoad? switchRoad;
     private DoorPair[] doors = [];
-    private DisappearRule? vanish;
+    private FoundCopies? copies;
 
     protected override IReadOnlyList<(CellKey Block, Type Kind)> RequiredBlocks =>
     [
@@ -94,13 +94,12 @@ public sealed class Level4TwoNew : LevelScript
 
     public void OpenCollection() => isCollection = true;
 
-    public void SetDisappear() => Manager.SetDisappearBlock(origin ?? throw new LevelDataException("the scene sets no origin"));
+    public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
     protected override void OpeningStep()
     {
         Manager.Load();
-        origin.StopAnimation();
-        vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
+        copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton));
     }
 
     protected override void FrameStep()
@@ -139,12 +138,12 @@ public sealed class Level4TwoNew : LevelScript
             Collectibles.Fly(collection, CollectionTarget, Time.DeltaTime);
         }
 
-        vanish!.Step();
+        copies!.Step();
     }
 
     protected override void DressBoard()
     {
-        var piece = imagineBlock ?? throw new LevelDataException("the scene sets no imagineBlock");
+        var piece = FromScene(imagineBlock, nameof(imagineBlock));
         Dressing.LockedPiece(Block<LockedImaginedBlock>(LockedKey.Layer, Locked), piece, null, spriteDefault, new PieceDressing { Order = 9 });
         CellKey[] ends = [LookoutEndKey, PierKey, HighEndKey, SwitchEndKey];
         SceneObject?[] bridges = [bridge, bridge2, bridge3, bridge4];
