@@ -110,6 +110,14 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         var bottom = -sprite.Pivot.Y * sprite.Size.Y;
         var right = left + sprite.Size.X;
         var top = bottom + sprite.Size.Y;
+
+        // A grown board holds thousands of pictures; only those that reach into the view are sent to the GPU.
+        var scale = MathF.Max(new Vector2(world.M11, world.M12).Length(), new Vector2(world.M21, world.M22).Length());
+        var radius = (MathF.Max(-left, right) + MathF.Max(-bottom, top)) * scale;
+        if (projection.Misses(new Vector3(world.M41, world.M42, world.M43), radius))
+        {
+            return;
+        }
         var (u0, u1) = renderer.FlipX ? (1f, 0f) : (0f, 1f);
         var (vTop, vBottom) = renderer.FlipY ? (1f, 0f) : (0f, 1f);
 

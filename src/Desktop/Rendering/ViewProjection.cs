@@ -38,6 +38,15 @@ public readonly struct ViewProjection
     public Vector2 ToWindow(Vector3 world) =>
         new(windowCentre.X + ((world.X - cameraPosition.X) * PixelsPerUnit), windowCentre.Y - ((world.Y - cameraPosition.Y) * PixelsPerUnit));
 
+    /// <summary>Whether a picture within <paramref name="radius"/> world units of <paramref name="centre"/> lies wholly outside the camera's rectangle.</summary>
+    public bool Misses(Vector3 centre, float radius)
+    {
+        var at = ToWindow(centre);
+        var reach = radius * PixelsPerUnit;
+        var (x, y, width, height) = Scissor;
+        return at.X + reach < x || at.X - reach > x + width || at.Y + reach < y || at.Y - reach > y + height;
+    }
+
     private static Rectangle InView(Camera camera, Letterbox view)
     {
         var rect = camera.PixelRect;
