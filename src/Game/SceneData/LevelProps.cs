@@ -109,6 +109,14 @@ internal static class LevelProps
     public static SceneObject SocketLamp(Scene scene, string name, GridCell socket) =>
         Lamp(scene, name, new Vector3(BoardPoints.Top(socket) + new Vector2(0.3f, -0.12f), -2f));
 
+    /// <summary>A <see cref="SocketLamp"/> named "NAME Lamp" for each socket, in the order given: the script's lamp order.</summary>
+    public static List<SceneObject> SocketLamps(Scene scene, (string Name, GridCell Socket, GridCell Place)[] sockets) =>
+        [.. sockets.Select(s => SocketLamp(scene, s.Name + " Lamp", s.Socket))];
+
+    /// <summary>A <see cref="Glow"/> named "NAME Glow" over the place of each socket's piece, in the lamps' order.</summary>
+    public static List<SceneObject> PlaceGlows(Scene scene, (string Name, GridCell Socket, GridCell Place)[] sockets) =>
+        [.. sockets.Select(s => Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), GlowOrder))];
+
     /// <summary>The picture of collectible <paramref name="flag"/> at <paramref name="at"/>: it pops up, and shrinks away as it flies off.</summary>
     public static SceneObject Collection(Scene scene, string name, int flag, Vector3 at)
     {

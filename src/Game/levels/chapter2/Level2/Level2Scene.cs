@@ -53,8 +53,8 @@ public static class Level2Scene
             ("LJ", Level2Cells.LJSocketCell, Level2Cells.LJPlaceCell),
             ("LJ 2", Level2Cells.LJSocket2Cell, Level2Cells.LJPlace2Cell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
-        script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
+        script.lights = LevelProps.SocketLamps(scene, sockets);
+        script.imagineLights = LevelProps.PlaceGlows(scene, sockets);
         script.collection =
         [
             LevelProps.CollectionOver(scene, "Collection 0", Level2.ZLCollectible, Level2Cells.ZLPlaceCell),

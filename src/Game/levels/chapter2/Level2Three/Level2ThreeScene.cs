@@ -50,7 +50,7 @@ public static class Level2ThreeScene
             ("LJ 2", Level2ThreeCells.LJSocket2Cell, Level2ThreeCells.LJPlace2Cell),
             ("Switch", Level2ThreeCells.ZLSocketCell, Level2ThreeCells.SwitchPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
-        script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
+        script.lights = LevelProps.SocketLamps(scene, sockets);
+        script.imagineLights = LevelProps.PlaceGlows(scene, sockets);
     }
 }

@@ -51,8 +51,8 @@ public static class Level3Scene
             ("KT", Level3Cells.KTSocketCell, Level3Cells.KTPlaceCell),
             ("PJ", Level3Cells.PJSocketCell, Level3Cells.PJPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
-        script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
+        script.lights = LevelProps.SocketLamps(scene, sockets);
+        script.imagineLights = LevelProps.PlaceGlows(scene, sockets);
         script.collection =
         [
             LevelProps.CollectionOver(scene, "Collection 0", Level3.KTCollectible, Level3Cells.KTPlaceCell),

@@ -52,7 +52,7 @@ public static class Level3ThreeScene
             ("XB 2", Level3ThreeCells.XBSocket2Cell, Level3ThreeCells.XBPlace2Cell),
             ("CY", Level3ThreeCells.CYSocketCell, Level3ThreeCells.CYPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
+        script.lights = LevelProps.SocketLamps(scene, sockets);
         script.collection = LevelProps.CollectionOver(scene, "Collection", Level3Three.XBCollectible, Level3ThreeCells.XBPlaceCell);
         script.collection2 = LevelProps.CollectionOver(scene, "Collection 2", Level3Three.XBCollectible, Level3ThreeCells.XBPlace2Cell);
         script.collection3 = LevelProps.CollectionOver(scene, "Collection 3", Level3Three.CYCollectible, Level3ThreeCells.CYPlaceCell);

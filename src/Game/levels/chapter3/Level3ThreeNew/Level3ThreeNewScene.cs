@@ -61,8 +61,8 @@ public static class Level3ThreeNewScene
             ("XB 2", Level3ThreeNewCells.XBSocket2Cell, Level3ThreeNewCells.XBPlace2Cell),
             ("CY", Level3ThreeNewCells.CYSocketCell, Level3ThreeNewCells.CYPlaceCell),
         ];
-        script.lights = [.. sockets.Select(s => LevelProps.SocketLamp(scene, s.Name + " Lamp", s.Socket))];
-        script.imagineLights = [.. sockets.Select(s => LevelProps.Glow(scene, s.Name + " Glow", BoardPoints.Point(s.Place), LevelProps.GlowOrder))];
+        script.lights = LevelProps.SocketLamps(scene, sockets);
+        script.imagineLights = LevelProps.PlaceGlows(scene, sockets);
         script.collection = LevelProps.CollectionOver(scene, "Collection", Level3ThreeNew.XBCollectible, Level3ThreeNewCells.XBPlaceCell);
         script.collection2 = LevelProps.CollectionOver(scene, "Collection 2", Level3ThreeNew.XBCollectible, Level3ThreeNewCells.XBPlace2Cell);
         script.collection3 = LevelProps.CollectionOver(scene, "Collection 3", Level3ThreeNew.CYCollectible, Level3ThreeNewCells.CYPlaceCell);
