@@ -71,7 +71,13 @@ public abstract class UiGraphic : Behaviour
         return point.X is >= 0f and <= 1f && point.Y is >= 0f and <= 1f;
     }
 
-    protected internal override void Awake() => Refresh();
+    protected internal override void Awake()
+    {
+        Runtime?.Ui.NoteGraphicsChanged();
+        Refresh();
+    }
+
+    protected internal override void OnDestroy() => Runtime?.Ui.NoteGraphicsChanged();
 
     protected internal override void OnEnable() => Refresh();
 

@@ -12,6 +12,12 @@ public sealed class UiHitTest
     private readonly GameRuntime runtime;
     private readonly List<UiRaycastHit> hits = [];
     private readonly List<(Rendering.Renderer Renderer, float Z)> under = [];
+
+    // The renderers that carry a UI graphic, in registration order: a board's thousands of pictures carry none,
+    // so the per-frame walk covers only these, and the list is rebuilt only when renderers or graphics come or go.
+    private readonly List<(Rendering.Renderer Renderer, UiGraphic Graphic)> candidates = [];
+    private (long Renderers, int Graphics) candidatesOf = (-1, -1);
+    private int graphicsVersion;
     private (int Frame, Vector2 Point, long Renderers) answered = (-1, default, -1);
 
     internal UiHitTest(GameRuntime runtime) => this.runtime = runtime;
@@ -43,14 +49,13 @@ public sealed class UiHitTest
 
             // Only the elements under the point are put in draw order, not the whole draw list.
             var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-            var registered = runtime.DrawList.Registered;
+            var elements = Candidates();
             under.Clear();
-            for (var i = 0; i < registered.Count; i++)
+            for (var i = 0; i < elements.Count; i++)
             {
-                var renderer = registered[i];
-                // Cheapest tests first: most renderers are the board's, which no UI camera draws.
+                var (renderer, graphic) = elements[i];
                 if (camera.Draws(renderer.SceneObject)
-                    && renderer.GetComponent<UiGraphic>() is { RaycastTarget: true } graphic
+                    && graphic.RaycastTarget
                     && graphic.Look == renderer
                     && renderer.IsVisible
                     && graphic.IsActiveAndEnabled
@@ -87,6 +92,29 @@ public sealed class UiHitTest
         }
 
         return false;
+    }
+
+    /// <summary>Called when a UI graphic wakes or is destroyed, which need not add or remove a renderer.</summary>
+    internal void NoteGraphicsChanged() => graphicsVersion++;
+
+    private List<(Rendering.Renderer Renderer, UiGraphic Graphic)> Candidates()
+    {
+        var of = (runtime.DrawList.Version, graphicsVersion);
+        if (of != candidatesOf)
+        {
+            candidatesOf = of;
+            candidates.Clear();
+            var registered = runtime.DrawList.Registered;
+            for (var i = 0; i < registered.Count; i++)
+            {
+                if (registered[i].GetComponent<UiGraphic>() is { } graphic)
+                {
+                    candidates.Add((registered[i], graphic));
+                }
+            }
+        }
+
+        return candidates;
     }
 
     private bool Listed(UiGraphic graphic)

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+using Roadfold.Engine.Scene;
+using Roadfold.Engine.UI;
+
 namespace Roadfold.Engine.Tests.UI;
 
 public sealed class UiHitTestTests : IDisposable
@@ -51,5 +56,29 @@ public sealed class UiHitTestTests : IDisposable
 
         Assert.Equal(["Panel"], game.Runtime.Ui.RaycastAll(new(x, y)).Select(h => h.Graphic.Name));
         Assert.False(game.Runtime.Ui.IsUnder(new(x, y), button.SceneObject));
+    }
+
+    /// <summary>The walk covers only renderers that carry a graphic; one that gains its graphic later still counts.</summary>
+    [Fact]
+    public void A_picture_that_becomes_an_element_later_is_found_from_then_on()
+    {
+        SceneObject? late = null;
+        game.Load("T", scene =>
+        {
+            UiScene.AddCameras(scene);
+            UiScene.Element(scene, "Panel", 0f, 0f, 8f, 6f);
+            late = scene.CreateObject("Late");
+            late.Layer = UiLayer.Index;
+            late.AddComponent<SpriteRenderer>().Sprite = Sprite.Centered("Late", 2f, 2f);
+        });
+        var (x, y) = UiScene.Screen(0.5f, 0.5f);
+        Assert.Equal(["Panel"], game.Runtime.Ui.RaycastAll(new(x, y)).Select(h => h.Graphic.Name));
+
+        var image = late!.AddComponent<UiImage>();
+        image.Size = new Vector2(2f, 2f);
+        image.SortingOrder = 3;
+        game.Step();
+
+        Assert.Equal(["Late", "Panel"], game.Runtime.Ui.RaycastAll(new(x, y)).Select(h => h.Graphic.Name));
     }
 }
