@@ -1,7 +1,3 @@
-using Roadfold.Game.Play;
-using Roadfold.Game.Shell;
-using static Roadfold.Game.Tests.Levels.CampaignRig;
-
 namespace Roadfold.Game.Tests.Levels.Chapter4;
 
 /// <summary>
@@ -18,23 +14,6 @@ public sealed class EarlierVersionPlaythroughTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_replay_solves_the_level_without_clearing_the_stage_and_its_end_records_progress(string script, string replay, int collected)
-    {
-        using var rig = new CampaignRig(script);
-        rig.PlayReplay(replay);
-
-        var end = rig.Game.Runtime.FindAll<EndGameTrigger>().Single();
-        rig.StepUntil(() => end.endObj!.ActiveSelf, limit: 120 * Second);
-
-        Assert.True(rig.Replay!.Finished);
-        Assert.False(Figure.canMove);
-        Assert.False(GameCameraController.Instance!.stageClear);
-        var prefs = rig.Game.Runtime.Prefs;
-        Assert.Equal(rig.Level.PassedIndex, prefs.GetInt(ProgressKeys.PassedLevel));
-        Assert.Equal(rig.Level.LastLevel, prefs.GetInt(ProgressKeys.LastLevel));
-        Assert.Equal(1, SliderUI.Instance!.collections[collected]);
-        Assert.True(CollectionFile.TryRead(rig.Game.Runtime.Folders, rig.Game.Runtime.Log, out var stored));
-        Assert.Equal(1, stored[collected]);
-        Assert.Empty(rig.Game.Errors);
-    }
+    public void The_replay_solves_the_level_without_clearing_the_stage_and_its_end_records_progress(string script, string replay, int collected) =>
+        ReplaySolve.Check(script, replay, [collected], stageClear: false);
 }
