@@ -12,7 +12,9 @@ namespace Roadfold.Desktop.Window;
 /// The real window: 16:9, 1280 x 720 to start, resizable, the game view letterboxed inside it. Each frame:
 /// display requests, view size, input (polled, then the replay on top), one runtime step, drawing. A window
 /// size from the command line (<paramref name="keptSize"/>) opens the window at that size and keeps it: the
-/// game's display requests are dropped, so development and CI runs never switch to full screen.
+/// game's display requests are dropped, so development and CI runs never switch to full screen. A run with a
+/// replay steps the game at the headless run's fixed frame time, whatever the window's own rate, so the replay
+/// meets the same scene on every frame as it does headless (a camera that eases by the frame time included).
 /// </summary>
 internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, (int Width, int Height)? keptSize = null, bool multisampling = false)
 {
@@ -47,6 +49,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
         var view = Letterbox.Fit(width, height);
         var polled = new RawInput();
         var rate = new FrameRateReport();
+        var fixedStep = replay.Script.LastFrame > 0;
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !runtime.QuitRequested && (frames is null || frame <= frames); frame++)
@@ -75,7 +78,7 @@ internal sealed class GameWindow(GameRuntime runtime, InputScriptPlayer replay, 
 
                 var input = InputPoller.Poll(view, polled);
                 replay.Apply(runtime.Time.FrameCount + 1, input, runtime);
-                runtime.Step(Raylib.GetFrameTime(), input);
+                runtime.Step(fixedStep ? HeadlessRun.FrameTime : Raylib.GetFrameTime(), input);
                 audio.Update();
                 DisplaySettings.ApplyCursor(runtime.Screen);
 

@@ -5,20 +5,41 @@ using Roadfold.Engine.Diagnostics;
 namespace Roadfold.Engine.Input;
 
 /// <summary>
-/// A replay of pointer input, read from text: one event a line, <c>frame kind x y [px|world]</c>, where kind is
-/// down, move or up, the position is in view pixels (origin bottom left; the default) or world units, and
-/// <c>#</c> starts a comment. Frames count from 1 and must not decrease from one line to the next.
+/// A replay of mouse and key input, read from text: one event a line, <c>frame kind x y [px|world]</c> for the
+/// pointer, where kind is down, move or up (the left button), right-down, right-up, middle-down, middle-up, or
+/// wheel-up, wheel-down (a notch), and the position is in view pixels (origin bottom left; the default) or world
+/// units; <c>frame key NAME</c> for a key press. <c>#</c> starts a comment. Frames count from 1 and must not
+/// decrease from one line to the next.
 /// </summary>
 public sealed class InputScript
 {
-    private InputScript(IReadOnlyList<PointerEvent> events, IReadOnlyList<string> errors)
+    private static readonly Dictionary<string, (PointerAction Action, MouseButton Button)> PointerKinds = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["down"] = (PointerAction.Down, MouseButton.Left),
+        ["move"] = (PointerAction.Move, MouseButton.Left),
+        ["up"] = (PointerAction.Up, MouseButton.Left),
+        ["right-down"] = (PointerAction.Down, MouseButton.Right),
+        ["right-up"] = (PointerAction.Up, MouseButton.Right),
+        ["middle-down"] = (PointerAction.Down, MouseButton.Middle),
+        ["middle-up"] = (PointerAction.Up, MouseButton.Middle),
+        ["wheel-up"] = (PointerAction.WheelUp, MouseButton.Left),
+        ["wheel-down"] = (PointerAction.WheelDown, MouseButton.Left),
+    };
+
+    private const string KeyKind = "key";
+
+    private InputScript(IReadOnlyList<PointerEvent> events, IReadOnlyList<KeyPress> keys, IReadOnlyList<string> errors)
     {
         Events = events;
+        Keys = keys;
         Errors = errors;
     }
 
-    /// <summary>The events in the order they play.</summary>
+    /// <summary>The pointer events in the order they play.</summary>
     public IReadOnlyList<PointerEvent> Events { get; }
+
+    /// <summary>The key presses in the order they play.</summary>
+    public IReadOnlyList<KeyPress> Keys { get; }
 
     /// <summary>One text per refused line ("line 3: ..."); a script with errors should not be played.</summary>
     public IReadOnlyList<string> Errors { get; }
@@ -26,17 +47,19 @@ public sealed class InputScript
     public bool IsValid => Errors.Count == 0;
 
     /// <summary>The frame of the last event, 0 for an empty script.</summary>
-    public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame;
+    public int LastFrame => Math.Max(Events.Count == 0 ? 0 : Events[^1].Frame, Keys.Count == 0 ? 0 : Keys[^1].Frame);
 
-    public static InputScript Empty { get; } = new([], []);
+    public static InputScript Empty { get; } = new([], [], []);
 
     public static InputScript FromEvents(IEnumerable<PointerEvent> events) =>
-        new(events.OrderBy(e => e.Frame).ToArray(), []);
+        new(events.OrderBy(e => e.Frame).ToArray(), [], []);
 
     public static InputScript Parse(string text)
     {
         var events = new List<PointerEvent>();
+        var keys = new List<KeyPress>();
         var errors = new List<string>();
+        var lastFrame = 0;
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -52,21 +75,35 @@ public sealed class InputScript
                 continue;
             }
 
-            if (ParseLine(line, out var parsed) is { } error)
+            KeyPress press = default;
+            PointerEvent parsed = default;
+            var error = IsKeyLine(line) ? ParseKeyLine(line, out press) : ParseLine(line, out parsed);
+
+            // One of the two is set; the other keeps frame 0.
+            var frame = press.Frame + parsed.Frame;
+            if (error is not null)
             {
                 errors.Add($"line {i + 1}: {error}");
             }
-            else if (events.Count > 0 && parsed.Frame < events[^1].Frame)
+            else if (frame < lastFrame)
             {
-                errors.Add($"line {i + 1}: frame {parsed.Frame} comes after frame {events[^1].Frame}; frames must not decrease");
+                errors.Add($"line {i + 1}: frame {frame} comes after frame {lastFrame}; frames must not decrease");
             }
             else
             {
-                events.Add(parsed);
+                lastFrame = frame;
+                if (press.Frame > 0)
+                {
+                    keys.Add(press);
+                }
+                else
+                {
+                    events.Add(parsed);
+                }
             }
         }
 
-        return new InputScript(events, errors);
+        return new InputScript(events, keys, errors);
     }
 
     /// <summary>Reads a script file; a missing or unreadable file is one error.</summary>
@@ -78,39 +115,62 @@ public sealed class InputScript
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new InputScript([], [$"cannot read replay file {path}: {error.Message}"]);
+            return new InputScript([], [], [$"cannot read replay file {path}: {error.Message}"]);
         }
     }
 
-    /// <summary>Parses one non-empty line without its comment; returns the reason it is refused, or null.</summary>
+    /// <summary>Parses one key line (<c>frame key NAME</c>) without its comment; returns the reason it is refused, or null.</summary>
+    public static string? ParseKeyLine(string line, out KeyPress parsed)
+    {
+        parsed = default;
+        var parts = Words(line);
+        if (parts.Length != 3)
+        {
+            return $"expected 'frame key NAME', got {LogText.Quote(line.Trim())}";
+        }
+
+        if (FrameError(parts[0], out var frame) is { } error)
+        {
+            return error;
+        }
+
+        // A name, never a number: an enum parse would take "7" as the seventh key.
+        if (!char.IsLetter(parts[2][0]) || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None)
+        {
+            return $"key {LogText.Quote(parts[2])} is not a key name (such as R, Space, F1 or Escape)";
+        }
+
+        parsed = new KeyPress(frame, key);
+        return null;
+    }
+
+    private static bool IsKeyLine(string line) => Words(line) is [_, var kind, ..] && kind.Equals(KeyKind, StringComparison.OrdinalIgnoreCase);
+
+    private static string[] Words(string line) => line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+
+    private static string? FrameError(string text, out int frame) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame >= 1
+            ? null
+            : $"frame {LogText.Quote(text)} is not a whole number of at least 1";
+
+    /// <summary>Parses one non-empty pointer line without its comment; returns the reason it is refused, or null.</summary>
     public static string? ParseLine(string line, out PointerEvent parsed)
     {
         parsed = default;
-        var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var parts = Words(line);
         if (parts.Length is < 4 or > 5)
         {
             return $"expected 'frame kind x y [px|world]', got {LogText.Quote(line.Trim())}";
         }
 
-        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+        if (FrameError(parts[0], out var frame) is { } frameError)
         {
-            return $"frame {LogText.Quote(parts[0])} is not a whole number of at least 1";
+            return frameError;
         }
 
-        PointerAction action;
-        switch (parts[1].ToLowerInvariant())
+        if (!PointerKinds.TryGetValue(parts[1], out var kind))
         {
-            case "down":
-                action = PointerAction.Down;
-                break;
-            case "move":
-                action = PointerAction.Move;
-                break;
-            case "up":
-                action = PointerAction.Up;
-                break;
-            default:
-                return $"kind {LogText.Quote(parts[1])} is not down, move or up";
+            return $"kind {LogText.Quote(parts[1])} is not down, move, up, right-down, right-up, middle-down, middle-up, wheel-up, wheel-down or key";
         }
 
         if (!TryNumber(parts[2], out var x) || !TryNumber(parts[3], out var y))
@@ -133,7 +193,7 @@ public sealed class InputScript
             }
         }
 
-        parsed = new PointerEvent(frame, action, new Vector2(x, y), space);
+        parsed = new PointerEvent(frame, kind.Action, new Vector2(x, y), space, kind.Button);
         return null;
     }
 
