@@ -23,6 +23,9 @@ public static class Dressing
     /// </summary>
     public static readonly Vector3 BoardScale = Vector3.One;
 
+    /// <summary>The scale of a piece out of the bag in the levels that shrink it a little below the board's.</summary>
+    public static readonly Vector3 PieceOutScale = BoardShare(0.067f / 0.068f);
+
     /// <summary>A picture at <paramref name="share"/> of the board's scale, depth scale kept at 1.</summary>
     public static Vector3 BoardShare(float share) => new(share, share, 1f);
 

@@ -1,0 +1,65 @@
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter6;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
+namespace Roadfold.Game.Tests.Levels.Chapter6;
+
+/// <summary>
+/// Chapter 6's levels solved by their replays from the first frame, and each shipped replay what its scripted
+/// player records: with ROADFOLD_RECORD_REPLAY=1 the recording test writes the replay instead, after a change
+/// that moves what the view shows.
+/// </summary>
+public sealed class Ch6PlaythroughTests
+{
+    public static TheoryData<string, string, int[]> Levels => new()
+    {
+        { Level6OneScene.Name, "level6one.txt", [Level6One.HighFlag, Level6One.LowFlag] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch6PlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level6OneScene.Name] = (
+            "# Level6One solved: free the first piece on the lamp street (3158), lay it at 3150 to open the arch up to the high walk, free the second piece there (2994), go down the stair, lay it at 2746 to open the arch to the exit road, and walk to the exit (2479); the end walk goes on to 2474. ",
+            play => play
+                .Until(Dressed<Level6One>, "the dressing")
+                .WalkTo(Level6OneCells.FirstRelease)
+                .Lay(Level6One.FirstButton, Level6OneCells.HighPlace)
+                .WalkTo(Level6OneCells.SecondRelease)
+                .Lay(Level6One.SecondButton, Level6OneCells.LowPlace)
+                .Tap(Level6OneCells.Exit)
+                .Until(() => Figure.pos.Index == Level6OneCells.Final, "the end walk")),
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_replay_solves_the_level_and_its_end_records_progress_and_collectibles(string script, string replay, int[] collected) =>
+        ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script)
+    {
+        var (header, steps) = Recordings[script];
+        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
+        steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = System.IO.Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
+
+    private static bool Dressed<T>()
+        where T : LevelScript => GameRuntimeScripts<T>() is { isLoad: true };
+
+    private static T? GameRuntimeScripts<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault();
+}
