@@ -34,7 +34,7 @@ public static class Walks
     /// while <paramref name="isMove"/> holds, <paramref name="isMove"/> is cleared and the end walk to
     /// <paramref name="final"/> runs (not retried if refused). True on that frame.
     /// </summary>
-    public static bool EndAt(int exit, int final, ref bool isMove, bool clearsStage = true)
+    public static bool EndAt(int exit, int final, ref bool isMove, bool clearsStage = true, bool closesMenu = false)
     {
         if (!isMove || LevelServices.Figure.pos.Index != exit)
         {
@@ -42,16 +42,17 @@ public static class Walks
         }
 
         isMove = false;
-        End(final, clearsStage);
+        End(final, clearsStage, closesMenu);
         return true;
     }
 
     /// <summary>
     /// The end walk: the running walk is dropped, the current piece can no longer be dragged, and the figure walks
-    /// to <paramref name="final"/>; if it accepts, movement is locked and (unless the level keeps its camera) the
-    /// camera eases back. A refused end walk leaves movement free; true when accepted.
+    /// to <paramref name="final"/>; if it accepts, movement is locked, (unless the level keeps its camera) the
+    /// camera eases back and (where the level says so) the bag closes. A refused end walk leaves movement free; true
+    /// when accepted.
     /// </summary>
-    public static bool End(int final, bool clearsStage = true)
+    public static bool End(int final, bool clearsStage = true, bool closesMenu = false)
     {
         var figure = LevelServices.Figure;
         figure.StopWalking();
@@ -69,6 +70,11 @@ public static class Walks
         if (clearsStage && GameCameraController.Instance is { } camera)
         {
             camera.stageClear = true;
+        }
+
+        if (closesMenu)
+        {
+            LevelServices.Manager.CloseMenu();
         }
 
         return true;

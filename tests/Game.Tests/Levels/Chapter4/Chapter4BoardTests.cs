@@ -1,18 +1,9 @@
-using System.Numerics;
-using Roadfold.Game.Board;
-using Roadfold.Game.Tests.Level;
-
 namespace Roadfold.Game.Tests.Levels.Chapter4;
 
 /// <summary>
 /// The authored boards of chapter 4, loaded from the shipped level files: each holds the blocks its script names,
-/// and the way from the start to the final cell opens only as its pieces are laid, in the order its replay lays them.
-/// A solution is a list of steps: "has L I T" (a block of type T at (L, I)), "walk G" (a road from the figure to
-/// the cell of G, walked with the figure stopping where it frees a piece, as it does in play), "blocked G" (no road
-/// there yet), "place K G" (bag piece K laid on G, opening a socket or joining a bridge; any other placed piece
-/// goes back to the bag first, as one piece is out at a time), "freed L I" (the locked block there is open), and the
-/// roads a script makes or cuts: "road L I A B" and "cut L I A B" (inside a block) and "link L I A M J B" (node A of (L, I) to
-/// node B of (M, J)).
+/// and the way from the start to the final cell opens only as its pieces are laid, in the order its replay lays them
+/// (the steps are <see cref="BoardSolution"/>'s).
 /// </summary>
 public sealed class Chapter4BoardTests
 {
@@ -82,83 +73,6 @@ public sealed class Chapter4BoardTests
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void The_board_holds_its_named_blocks_and_its_pieces_open_the_way_to_the_final_cell(string path, string[] solution)
-    {
-        using var rig = new LevelRig(path);
-        rig.Open();
-        Assert.True(LevelRig.Loader.isLoad, string.Join(" | ", rig.Game.Errors));
-        Assert.Empty(rig.Game.Errors);
-        var figure = LevelRig.Graph.start;
-        ImagineBlock? placed = null;
-        foreach (var step in solution)
-        {
-            var words = step.Split(' ');
-            var (first, second) = (int.Parse(words[1]), words.Length > 2 ? int.Parse(words[2]) : 0);
-            switch (words[0])
-            {
-                case "has":
-                    Assert.True(LevelRig.Graph.GetBasicBlock(first, second) is { } block && block.type == int.Parse(words[3]), step);
-                    break;
-                case "walk":
-                    figure = Walk(figure, first, step);
-                    break;
-                case "blocked":
-                    Assert.True(Road(figure, first) is null, step);
-                    break;
-                case "place":
-                    var piece = LevelRig.Figure.bags[first];
-                    if (placed is not null)
-                    {
-                        LevelRig.Graph.RemoveBlock(placed.layer, placed.index);
-                    }
-
-                    LevelRig.Graph.SetImagineBlock(piece, second);
-                    Assert.True(piece.currentLink is not null, step);
-                    placed = piece;
-                    break;
-                case "cut":
-                    LevelRig.Graph.GetBasicBlock(first, second)!.DeleteRoad(int.Parse(words[3]), int.Parse(words[4]));
-                    break;
-                case "road":
-                    LevelRig.Graph.GetBasicBlock(first, second)!.CreateRoad(int.Parse(words[3]), int.Parse(words[4]));
-                    break;
-                case "link":
-                    GraphManager.LinkNode(
-                        LevelRig.Graph.GetBasicBlock(first, second)!.nodes[int.Parse(words[3])]!,
-                        LevelRig.Graph.GetBasicBlock(int.Parse(words[4]), int.Parse(words[5]))!.nodes[int.Parse(words[6])]!);
-                    break;
-                case "freed":
-                    Assert.True(LevelRig.Graph.GetBasicBlock(first, second) is LockedImaginedBlock { isLock: false }, step);
-                    break;
-                default:
-                    Assert.Fail($"unknown step '{step}'");
-                    break;
-            }
-        }
-    }
-
-    private static Node[]? Road(NodeCoordinate from, int to)
-    {
-        var cell = LevelRig.Grid.GetNewCoordinate(to);
-        return LevelRig.Graph.FindRoad(new Vector2(cell.I, cell.J), from);
-    }
-
-    /// <summary>Walks the road to <paramref name="to"/> node by node; a node 6 under a locked block frees it and ends the walk there.</summary>
-    private static NodeCoordinate Walk(NodeCoordinate from, int to, string step)
-    {
-        var road = Road(from, to);
-        Assert.True(road is not null, step);
-        foreach (var node in road.Skip(1))
-        {
-            var at = node.GetCoordinate();
-            if (at.Node == 6 && LevelRig.Graph.UnlockImagineBlock(at.Layer, at.Index) is { isLock: true } locked)
-            {
-                locked.ActivateBlock(locked.imagineBlock!.dir);
-                Assert.True(at.Index == to, $"{step}: the walk stops at {at.Index}, freeing ({locked.layer}, {locked.index})");
-                return at;
-            }
-        }
-
-        return road[^1].GetCoordinate();
-    }
+    public void The_board_holds_its_named_blocks_and_its_pieces_open_the_way_to_the_final_cell(string path, string[] solution) =>
+        BoardSolution.Check(path, solution);
 }

@@ -1,0 +1,28 @@
+namespace Roadfold.Game.Tests.Levels.Chapter7;
+
+/// <summary>
+/// The authored boards of chapter 7's first levels, loaded from the shipped level files: each holds the blocks its
+/// script names, and the way from the start to the final cell opens only as its pieces are laid, in the order its
+/// replay lays them (the steps are <see cref="BoardSolution"/>'s).
+/// </summary>
+public sealed class Ch7BoardTests
+{
+    public static TheoryData<string, string[]> Boards => new()
+    {
+        {
+            "level7-1",
+            [
+                "has 3 3572 44", "has 4 3145 42", "has 2 2994 22", "has 3 3505 22", "has 4 3294 19", "has 2 3228 19",
+                "blocked 3370", "walk 3441", "freed 3 3572", "walk 3440", "blocked 3370", "place 0 3072", "blocked 3370",
+                "place 0 3569", "walk 3300", "blocked 2831", "walk 3070", "freed 4 3145", "blocked 3155", "blocked 3223",
+                "place 1 3221", "walk 3296", "walk 3077", "blocked 3155", "place 0 3072", "walk 2831", "walk 3077", "place 1 3153",
+                "blocked 3440", "walk 3443", "walk 3444",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_board_holds_its_named_blocks_and_its_pieces_open_the_way_to_the_final_cell(string path, string[] solution) =>
+        BoardSolution.Check(path, solution);
+}
