@@ -170,4 +170,33 @@ internal static class LevelProps
         play.spriteClear = true;
         return root;
     }
+
+    /// <summary>
+    /// A puff of steam or smoke over <paramref name="at"/> that swells and rises while its flip-book plays, in a
+    /// loop; with <paramref name="once"/> it plays one pass and ends on an empty frame, so that a script can tell it
+    /// has finished (shown, stopped, showing nothing).
+    /// </summary>
+    public static SpriteSequencePlay Puffs(Scene scene, string name, Vector3 at, float duration, bool once = false)
+    {
+        var renderer = ScenePictures.Picture(scene, name, null, null, at, EffectOrder);
+        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = renderer;
+        var size = TutorialSprites.PuffSize;
+        for (var k = 0; k < FlockFrames; k++)
+        {
+            // Each frame a little larger and, by its pivot, a little higher over the same point.
+            var share = 0.3f + (0.1f * k);
+            play.sprites.Add(new Sprite(TutorialSprites.Puff, size * share, new Vector2(0.5f, 0.5f - (0.12f * k))));
+        }
+
+        if (once)
+        {
+            play.sprites.Add(null);
+            play.noCycle = true;
+            play.selfDisPlay = true;
+        }
+
+        play.duration = duration;
+        return play;
+    }
 }

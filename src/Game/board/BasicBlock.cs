@@ -40,9 +40,13 @@ public class BasicBlock
         finalType = type;
         if (type <= BlockType.LastWithRoads)
         {
-            CreateRoads(board.Table.DefaultRoad[type]);
+            // A level script may make its pieces when its scene starts, before the road table has loaded.
+            roadsPending = true;
+            TakePendingRoads();
         }
     }
+
+    private bool roadsPending;
 
     /// <summary>The board the block belongs to: its road table and its grid are the board's.</summary>
     public GraphManager Board { get; }
@@ -71,6 +75,16 @@ public class BasicBlock
         if (DoorOverlay.GroupOf(type) is { } group)
         {
             Board.CreateDoorOverlay(this, group);
+        }
+    }
+
+    /// <summary>Makes the type's own roads if they could not be made when the block was, once the road table is ready.</summary>
+    internal void TakePendingRoads()
+    {
+        if (roadsPending && Board.ReadyTable is { } table)
+        {
+            roadsPending = false;
+            CreateRoads(table.DefaultRoad[type]);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class GraphManager
     public void SetImagineBlock(ImagineBlock piece, int index)
     {
         ArgumentNullException.ThrowIfNull(piece);
+        piece.TakePendingRoads();
         piece.index = index;
         if (!Grid.IsValidIndex(index))
         {

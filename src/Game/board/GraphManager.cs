@@ -67,6 +67,9 @@ public sealed partial class GraphManager : Behaviour, ISceneService
     /// <summary>The road table of the board's game, which its blocks read their roads from.</summary>
     public BlockManager Table => Runtime?.Services.Get<BlockManager>() ?? throw new InvalidOperationException("The road table is not loaded: no BlockManager exists.");
 
+    /// <summary>The road table once it has loaded; null before (a piece made when its scene starts takes its roads later).</summary>
+    internal BlockManager? ReadyTable => Runtime?.Services.Get<BlockManager>() is { IsReady: true } table ? table : null;
+
     protected override void Awake()
     {
         layerNum = 0;

@@ -1,0 +1,42 @@
+using Roadfold.Game.Board;
+using Roadfold.Game.Levels.Chapter5;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
+namespace Roadfold.Game.Tests.Levels.Chapter5;
+
+/// <summary>The foundry's own mechanisms on the real levels, driven by laying pieces directly.</summary>
+public sealed class Ch5bMechanismTests
+{
+    [Fact]
+    public void Level5Four_frees_its_second_piece_once_in_the_crucible_and_its_lamps_follow_the_arch()
+    {
+        using var rig = new CampaignRig("Level5Four");
+        var script = rig.Script<Level5Four>();
+        rig.Dress(script, Level5FourCells.WalkIn);
+        Assert.All(script.lights, lamp => Assert.False(lamp.ActiveSelf));
+
+        var crucible = script.imagineTmp!;
+        rig.Lay(crucible, Level5FourCells.Crucible);
+        Assert.True(Manager.blockButtons[Level5Four.SecondButton].active);
+        Assert.Same(crucible, crucible.currentLink);
+        Assert.False(script.anim1In!.ActiveSelf);
+        Assert.True(script.lights[Level5Four.ShutLamp].ActiveSelf);
+
+        // Back in the crucible after leaving it: snapped again, nothing freed again.
+        rig.Lay(crucible, Level5FourCells.Vent[0]);
+        Assert.Null(crucible.currentLink);
+        rig.Lay(crucible, Level5FourCells.Crucible);
+        Assert.Single(Manager.blockButtons[Level5Four.SecondButton].SceneObject.GetComponents<Game.Play.ImagineMenu>());
+
+        var second = Hidden(Level5FourCells.SecondLockedKey);
+        rig.Lay(second, Level5FourCells.SocketPlace);
+        Assert.False(((CityBlock)Graph.GetBasicBlock(Level5FourCells.SocketKey.Layer, Level5FourCells.Socket)!).isLock);
+        Assert.True(script.lights[Level5Four.OpenLamp].ActiveSelf);
+        Assert.False(script.lights[Level5Four.ShutLamp].ActiveSelf);
+        Assert.True(script.imagineLights[Level5Four.OpenLamp].ActiveSelf);
+
+        rig.Lay(second, Level5FourCells.Vent[0]);
+        Assert.True(script.lights[Level5Four.ShutLamp].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+}
