@@ -96,12 +96,14 @@ public sealed class BuildListTests
     {
         using var game = new HeadlessGame();
         BuildList.Register(game.Runtime.Scenes);
-        game.Runtime.Scenes.LoadNow("Level5Four");
 
-        var level = CampaignLevels.All.Single(l => l.Script == "Level5Four");
+        // The last level the manifest has no scene for yet, whichever that is as the campaign grows.
+        var level = CampaignLevels.All.Last(l => l.Line.Scene is null && l.HasButton);
+        game.Runtime.Scenes.LoadNow(level.Script);
+
         var texts = game.Runtime.FindAll<Engine.UI.UiText>().Select(t => t.Text).ToList();
         Assert.Contains(Texts.NotBuiltYet(Texts.LevelTitle(level.Chapter, level.Number)), texts);
-        Assert.DoesNotContain(texts, text => text.Contains("Level5Four", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, text => text.Contains(level.Script, StringComparison.Ordinal));
         game.Runtime.FindFirst<SceneButton>()!.GoTo();
         game.Step();
         Assert.Equal(MenuScene.Name, game.Runtime.Scenes.ActiveName);
