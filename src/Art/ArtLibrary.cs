@@ -55,6 +55,7 @@ public sealed class ArtLibrary
         Register(EditorSprites.Prefix, new EditorPainter());
         Register(Game.Levels.Chapter4.DesertSprites.Prefix, new Painters.Desert.DesertPainter());
         Register(Game.Levels.Chapter3.ForestSprites.Prefix, new Painters.Forest.ForestPainter());
+        Register(Game.Levels.Chapter5.FoundrySprites.Prefix, new Painters.Foundry.FoundryPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

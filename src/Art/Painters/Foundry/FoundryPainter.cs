@@ -1,0 +1,21 @@
+using System.Globalization;
+using Roadfold.Game.Levels.Chapter5;
+
+namespace Roadfold.Art.Painters.Foundry;
+
+/// <summary><c>foundry/...</c>: chapter 5's props, each at the size that <see cref="FoundrySprites"/> gives it.</summary>
+public sealed class FoundryPainter : ISpritePainter
+{
+    public PaintedImage? Paint(string rest)
+    {
+        var parts = rest.Split('/');
+        return (parts[0], parts.Length) switch
+        {
+            ("cog", 2) when int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame < FoundrySprites.CogFrames =>
+                ArtCanvas.Paint(FoundrySprites.CogSize, canvas => FoundryProps.Cog(canvas, FoundrySprites.CogSize, frame)),
+            ("crucible", 1) => ArtCanvas.Paint(FoundrySprites.CrucibleSize, canvas => FoundryProps.Crucible(canvas, FoundrySprites.CrucibleSize)),
+            ("rail", 1) => ArtCanvas.Paint(FoundrySprites.RailSize, canvas => FoundryProps.Rail(canvas, FoundrySprites.RailSize)),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Roadfold.Game.Levels.Chapter5;
+using SkiaSharp;
+
+namespace Roadfold.Art.Painters.Foundry;
+
+/// <summary>
+/// How chapter 5's props are drawn: copper for the machinery, warm brass for vessels and rails, slate for hubs
+/// and shadows, and the foundry's lamp colour for the glow of melt, lit from the upper left like the blocks.
+/// </summary>
+internal static class FoundryProps
+{
+    private const int CogTeeth = 10;
+
+    private static readonly SKColor Copper = new(0xC8, 0x75, 0x3F);
+    private static readonly SKColor CopperDark = new(0x7E, 0x43, 0x22);
+    private static readonly SKColor CopperLight = new(0xEC, 0xA8, 0x74);
+    private static readonly SKColor Brass = new(0xD4, 0xAE, 0x5E);
+    private static readonly SKColor BrassDark = new(0x94, 0x72, 0x33);
+
+    private static Palette Foundry => Palette.Foundry;
+
+    /// <summary>
+    /// A copper cog of square teeth with a slate hub and a ring of rivets, turned by a share of one tooth per frame
+    /// so that the frames loop.
+    /// </summary>
+    public static void Cog(SKCanvas canvas, Vector2 size, int frame)
+    {
+        var centre = new SKPoint(size.X / 2f, size.Y / 2f);
+        var rim = size.X * 0.36f;
+        var tooth = size.X * 0.11f;
+        var turn = frame * 360f / (FoundrySprites.CogFrames * CogTeeth);
+        canvas.Save();
+        canvas.RotateDegrees(turn, centre.X, centre.Y);
+        using (var teeth = ArtCanvas.Fill(CopperDark))
+        {
+            for (var k = 0; k < CogTeeth; k++)
+            {
+                canvas.Save();
+                canvas.RotateDegrees(k * 360f / CogTeeth, centre.X, centre.Y);
+                canvas.DrawRoundRect(new SKRect(centre.X - (tooth / 2f), centre.Y + rim - 0.02f, centre.X + (tooth / 2f), centre.Y + rim + tooth), 0.012f, 0.012f, teeth);
+                canvas.Restore();
+            }
+        }
+
+        using (var body = new SKPaint { IsAntialias = true })
+        {
+            body.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, size.Y), new SKPoint(size.X, 0f), [CopperLight, Copper, CopperDark], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(centre, rim, body);
+        }
+
+        using (var rivet = ArtCanvas.Fill(Brass))
+        {
+            for (var k = 0; k < 6; k++)
+            {
+                var angle = k * MathF.Tau / 6f;
+                canvas.DrawCircle(centre.X + (rim * 0.68f * MathF.Cos(angle)), centre.Y + (rim * 0.68f * MathF.Sin(angle)), size.X * 0.025f, rivet);
+            }
+        }
+
+        canvas.Restore();
+        using (var hub = ArtCanvas.Fill(Foundry.Right))
+        {
+            canvas.DrawCircle(centre, rim * 0.36f, hub);
+        }
+
+        using var axle = ArtCanvas.Stroke(Brass, size.X * 0.02f);
+        canvas.DrawCircle(centre, rim * 0.2f, axle);
+    }
+
+    /// <summary>A brass crucible on three slate legs, its mouth glowing with melt in the foundry's lamp colour.</summary>
+    public static void Crucible(SKCanvas canvas, Vector2 size)
+    {
+        using (var legs = ArtCanvas.Stroke(Foundry.Right, size.X * 0.05f))
+        {
+            canvas.DrawLine(size.X * 0.25f, 0.02f, size.X * 0.33f, size.Y * 0.35f, legs);
+            canvas.DrawLine(size.X * 0.75f, 0.02f, size.X * 0.67f, size.Y * 0.35f, legs);
+            canvas.DrawLine(size.X * 0.5f, 0.0f, size.X * 0.5f, size.Y * 0.3f, legs);
+        }
+
+        using (var bowl = ArtCanvas.Polygon(
+            new SKPoint(size.X * 0.14f, size.Y * 0.78f), new SKPoint(size.X * 0.86f, size.Y * 0.78f),
+            new SKPoint(size.X * 0.74f, size.Y * 0.3f), new SKPoint(size.X * 0.26f, size.Y * 0.3f)))
+        using (var metal = new SKPaint { IsAntialias = true })
+        {
+            metal.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, 0f), new SKPoint(size.X, 0f), [Brass, BrassDark], SKShaderTileMode.Clamp);
+            canvas.DrawPath(bowl, metal);
+        }
+
+        var mouth = new SKRect(size.X * 0.14f, size.Y * 0.72f, size.X * 0.86f, size.Y * 0.84f);
+        using (var glow = new SKPaint { IsAntialias = true })
+        {
+            var middle = new SKPoint(mouth.MidX, mouth.MidY);
+            glow.Shader = SKShader.CreateRadialGradient(middle, size.X * 0.5f, [Foundry.Lamp.WithAlpha(170), Foundry.Lamp.WithAlpha(0)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(middle, size.X * 0.5f, glow);
+        }
+
+        using (var melt = ArtCanvas.Fill(ArtCanvas.Mix(Foundry.Lamp, SKColors.White, 0.3f)))
+        {
+            canvas.DrawOval(mouth, melt);
+        }
+
+        using var lip = ArtCanvas.Stroke(BrassDark, size.X * 0.03f);
+        canvas.DrawOval(mouth, lip);
+    }
+
+    /// <summary>A run of copper railing along a cell's upper-left edge, posts at both ends and a rail between, rising to the right like the board.</summary>
+    public static void Rail(SKCanvas canvas, Vector2 size)
+    {
+        var from = new SKPoint(size.X * 0.04f, size.Y * 0.18f);
+        var to = new SKPoint(size.X * 0.96f, size.Y * 0.7f);
+        var height = size.Y * 0.26f;
+        using (var post = ArtCanvas.Stroke(CopperDark, size.X * 0.03f))
+        {
+            foreach (var foot in new[] { from, to, new SKPoint((from.X + to.X) / 2f, (from.Y + to.Y) / 2f) })
+            {
+                canvas.DrawLine(foot.X, foot.Y, foot.X, foot.Y + height, post);
+            }
+        }
+
+        using var rail = ArtCanvas.Stroke(Copper, size.X * 0.035f);
+        canvas.DrawLine(from.X, from.Y + height, to.X, to.Y + height, rail);
+        using var low = ArtCanvas.Stroke(CopperLight, size.X * 0.02f);
+        canvas.DrawLine(from.X, from.Y + (height * 0.5f), to.X, to.Y + (height * 0.5f), low);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Roadfold.Engine.Scene;
+using Roadfold.Game.Board;
+using Roadfold.Game.Presentation;
+using Roadfold.Game.SceneData;
+
+namespace Roadfold.Game.Levels.Chapter5;
+
+/// <summary>
+/// The props chapter 5's levels share: copper cogs at rest and turning, the crucible, the railings of the high
+/// walks, and the pictures a level's placeholders hand to its pieces and sockets, in the level's light.
+/// </summary>
+internal static class FoundryProps
+{
+    /// <summary>Seconds of one pass of a cog's frames.</summary>
+    public const float CogTurn = 0.9f;
+
+    /// <summary>Props stand in front of the board's blocks and beside the figure.</summary>
+    public const int PropOrder = DrawOrder.FigureOrder + 1;
+
+    /// <summary>How high over a cell's top face a cog turns, so that it stands clear of the block.</summary>
+    public static readonly Vector2 CogLift = new(0f, 0.32f);
+
+    /// <summary>The placeholder whose picture a piece, a socket or a door overlay takes at the dressing, in the level's light.</summary>
+    public static SceneObject Placeholder(LevelSceneParts parts, string name, int type, int layer) => LevelProps.Placeholder(parts.Scene, name, parts.Block(type, layer));
+
+    /// <summary>A cog standing still over <paramref name="cell"/>, and the same cog turning there (hidden): the pair a gear swaps.</summary>
+    public static (SceneObject Still, SceneObject Turning) Cog(Scene scene, string name, GridCell cell)
+    {
+        var at = OnTop(cell, CogLift);
+        var still = ScenePictures.Picture(scene, name, null, FoundrySprites.Centered(FoundrySprites.Cog(0), FoundrySprites.CogSize), at, PropOrder);
+        var turning = ScenePictures.Picture(scene, name + " Turning", null, still.Sprite, at, PropOrder);
+        var play = turning.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = turning;
+        play.sprites = [.. FoundrySprites.CogTurn()];
+        play.duration = CogTurn;
+        play.playing = true;
+        turning.SceneObject.SetActive(false);
+        return (still.SceneObject, turning.SceneObject);
+    }
+
+    /// <summary>A picture standing on its foot at <paramref name="at"/>.</summary>
+    public static SceneObject Standing(Scene scene, string name, string sprite, Vector2 size, Vector3 at) =>
+        ScenePictures.Picture(scene, name, null, FoundrySprites.Footed(sprite, size), at, PropOrder).SceneObject;
+
+    /// <summary>
+    /// The railings of a high walk: one run over each of <paramref name="cells"/>, children of one object, so that
+    /// a script can draw them all in front of the figure walking under the walk or behind it.
+    /// </summary>
+    public static SceneObject Railings(Scene scene, string name, IReadOnlyList<GridCell> cells)
+    {
+        var root = scene.CreateObject(name);
+        for (var k = 0; k < cells.Count; k++)
+        {
+            var at = OnTop(cells[k], new Vector2(0f, 0.12f));
+            ScenePictures.Picture(scene, $"{name} {k}", root.Transform, FoundrySprites.Centered(FoundrySprites.Rail, FoundrySprites.RailSize), at, PropOrder);
+        }
+
+        return root;
+    }
+
+    /// <summary>A world point on the top face of <paramref name="cell"/>, moved by <paramref name="offset"/>, in front of the board.</summary>
+    public static Vector3 OnTop(GridCell cell, Vector2 offset) => new(BoardPoints.Top(cell) + offset, -2f);
+}

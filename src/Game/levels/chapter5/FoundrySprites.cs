@@ -1,0 +1,38 @@
+using System.Numerics;
+using Roadfold.Engine.Rendering;
+
+namespace Roadfold.Game.Levels.Chapter5;
+
+/// <summary>
+/// Chapter 5's own pictures, <c>foundry/...</c>, in the foundry's slate, copper and warm brass: a riveted copper
+/// cog that turns over its frames, a brass crucible glowing with melt, and a copper railing for the high walks.
+/// <c>Roadfold.Art</c> paints each at the size given here.
+/// </summary>
+public static class FoundrySprites
+{
+    public const string Prefix = "foundry/";
+
+    /// <summary>Frames of one tooth's turn of a cog; the frames loop seamlessly.</summary>
+    public const int CogFrames = 8;
+
+    public static readonly Vector2 CogSize = new(0.6f, 0.6f);
+
+    public const string Crucible = Prefix + "crucible";
+
+    /// <summary>The crucible on its legs, pivoted at its foot.</summary>
+    public static readonly Vector2 CrucibleSize = new(0.5f, 0.62f);
+
+    public const string Rail = Prefix + "rail";
+
+    /// <summary>One cell's run of railing along the upper-right direction, pivoted at its middle.</summary>
+    public static readonly Vector2 RailSize = new(0.95f, 0.75f);
+
+    public static string Cog(int frame) => $"{Prefix}cog/{frame}";
+
+    public static Sprite Footed(string name, Vector2 size) => new(name, size, new Vector2(0.5f, 0f));
+
+    public static Sprite Centered(string name, Vector2 size) => Sprite.Centered(name, size.X, size.Y);
+
+    /// <summary>The cog's frames, turning forwards.</summary>
+    public static Sprite?[] CogTurn() => [.. Enumerable.Range(0, CogFrames).Select(frame => (Sprite?)Centered(Cog(frame), CogSize))];
+}
