@@ -37,6 +37,7 @@ public static class CampaignLevelScene
         var data = level.Line.Scene ?? throw new ArgumentException($"{level.Script} is not built yet", nameof(level));
         LevelScene.Build(scene, level.Line.Board, data.View);
         LevelScene.Components<GraphManager>(scene).Single().palette = level.Palette;
+        LevelScene.Components<GameManager>(scene).Single().doubleImagine = data.TwoPieces;
 
         // The script starts the load itself, in its opening step.
         foreach (var opening in scene.AllObjects().SelectMany(item => item.GetComponents<LevelOpening>()))

@@ -15,6 +15,9 @@ public sealed record LevelSceneData(Vector2 View, LevelEndLine End, Action<Level
 
     /// <summary>The scene shows the goal's column of light on the level's end; false for a level whose script lights its own.</summary>
     public bool GoalLight { get; init; } = true;
+
+    /// <summary>Two pieces can be out of the bag at once (<see cref="GameManager.doubleImagine"/>), as the pair-gate levels need.</summary>
+    public bool TwoPieces { get; init; }
 }
 
 /// <summary>The line of a level end: the watched object has crossed it once past <paramref name="Limit"/> on the side <paramref name="Side"/> names.</summary>

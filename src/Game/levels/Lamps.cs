@@ -39,10 +39,19 @@ public static class Lamps
         }
     }
 
-    /// <summary>The form of two-piece levels: only glow <paramref name="n"/> is touched, put in front of <paramref name="block"/> and shown when <paramref name="shown"/>.</summary>
+    /// <summary>
+    /// The form of two-piece levels: only glow <paramref name="n"/> is touched, put in front of
+    /// <paramref name="block"/> and shown when <paramref name="shown"/>; an <paramref name="n"/> past the list
+    /// changes nothing.
+    /// </summary>
     public static void SetImagineLight(IReadOnlyList<SceneObject> glows, int n, bool shown, SceneObject block)
     {
         ArgumentNullException.ThrowIfNull(glows);
+        if (n < 0 || n >= glows.Count)
+        {
+            return;
+        }
+
         PutInFront(glows[n], block);
         glows[n].SetActive(shown);
     }

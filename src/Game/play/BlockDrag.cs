@@ -127,11 +127,14 @@ public sealed class BlockDrag : Behaviour
             SetOrder(GetComponent<SpriteRenderer>(), DragOrder);
         }
 
-        var slot0 = index != 0 ? null : manager.currentBlock;
-        manager.SetUnderWhite(ShowBesideFigure(slot0));
-        if (index == 1)
+        // Each piece answers for its own slot's light only, so that the second piece never undoes the first one's.
+        if (index == 1 && manager.doubleImagine)
         {
             manager.SetUnderWhite2(ShowBesideFigure(manager.currentBlock2));
+        }
+        else
+        {
+            manager.SetUnderWhite(ShowBesideFigure(manager.currentBlock));
         }
     }
 
