@@ -102,7 +102,7 @@ internal sealed class CampaignReplayRecorder : IDisposable
         var from = OnScreen(Manager.blockButtons[button].SceneObject);
         Frame(PointerAction.Down, from);
         var pulled = from;
-        for (var wait = 0; Manager.currentBlock != piece || piece.sprite?.GetComponent<BlockDrag>() is not { isDrag: true }; wait++)
+        for (var wait = 0; !IsCurrent(piece) || piece.sprite?.GetComponent<BlockDrag>() is not { isDrag: true }; wait++)
         {
             Assert.True(wait < PullFrames, $"Bag button {button}'s piece did not come out.");
             pulled -= new Vector2(12f, 0f);
@@ -121,6 +121,27 @@ internal sealed class CampaignReplayRecorder : IDisposable
         Frame(PointerAction.Down, from);
         Assert.True(piece.sprite.GetComponent<BlockDrag>() is { isDrag: true }, "The laid piece did not come up under the finger.");
         return Drop(piece, from, index);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="script"/>'s scripted player (its header line and steps) and checks that the shipped
+    /// replay is what it records; with ROADFOLD_RECORD_REPLAY=1 it writes the replay first, after a change that
+    /// moves what the view shows. <paramref name="recordedBy"/> names the test class, for the header.
+    /// </summary>
+    public static void CheckShipped(string script, (string Header, Action<CampaignReplayRecorder> Steps) player, string recordedBy)
+    {
+        ArgumentNullException.ThrowIfNull(player.Steps);
+        var units = $"Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by {recordedBy} (ROADFOLD_RECORD_REPLAY=1).";
+        using var recorder = new CampaignReplayRecorder(script, player.Header + units + "\n");
+        player.Steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
     }
 
     public void Dispose() => rig.Dispose();
@@ -145,6 +166,9 @@ internal sealed class CampaignReplayRecorder : IDisposable
     private static GridCell GridCell(int index) => Grid.GetNewCoordinate(index);
 
     private static bool FigureAtRest() => Figure.roadIndex == -1;
+
+    /// <summary>The piece holds a slot; with two pieces out at once it may be the second.</summary>
+    private static bool IsCurrent(ImagineBlock piece) => Manager.currentBlock == piece || Manager.currentBlock2 == piece;
 
     private static bool ButtonReady(int button) =>
         Figure.bags.ElementAtOrDefault(button)?.sprite?.GetComponent<BlockDrag>() is { canDrag: true };

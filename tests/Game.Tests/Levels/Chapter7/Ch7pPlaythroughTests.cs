@@ -5,20 +5,44 @@ using static Roadfold.Game.Tests.Levels.CampaignRig;
 namespace Roadfold.Game.Tests.Levels.Chapter7;
 
 /// <summary>
-/// The lagoon's pair-gate levels solved from their first frame by their replays, and their gates under those
-/// replays: a gate opens only while both pieces of its pair lie on their cells, and closes once either leaves.
+/// The lagoon's pair-gate levels solved from their first frame by their replays, each shipped replay what its
+/// scripted player records (ROADFOLD_RECORD_REPLAY=1 writes it instead), and their gates under those replays: a
+/// gate opens only while both pieces of its pair lie on their cells, and closes once either leaves.
 /// </summary>
 public sealed class Ch7pPlaythroughTests
 {
     public static TheoryData<string, string, int[]> Levels => new()
     {
-        { "Level7Two", "level7two.txt", [Level7Two.ShrineFlag] },
+        { Level7TwoScene.Name, "level7two.txt", [Level7Two.ShrineFlag] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level7TwoScene.Name] = (
+            "# Level7Two solved: free the coral piece at the terrace's end (2757) and lay it by the shrine (3001: its lamp and flag 27), climb to the upper walk and free the second piece (2662), then lay the coral piece on 2487 and the second on 2391: the gap closes, and the figure walks out through the exit (2204); the end walk goes on to 2194. ",
+            play => play
+                .Until(Dressed, "the dressing")
+                .WalkTo(Level7TwoCells.FirstRelease)
+                .Lay(Level7Two.FirstButton, Level7TwoCells.ShrinePlace)
+                .WalkTo(Level7TwoCells.SecondRelease)
+                .Lay(Level7Two.FirstButton, Level7TwoCells.PairNear)
+                .Lay(Level7Two.SecondButton, Level7TwoCells.PairFar)
+                .Tap(Level7TwoCells.Exit)
+                .Until(() => Figure.pos.Index == Level7TwoCells.Final, "the end walk")),
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_replay_solves_the_level_and_its_end_records_progress(string script, string replay, int[] collected) =>
         ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
+        CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch7pPlaythroughTests));
 
     [Fact]
     public void The_gap_closes_only_with_both_pieces_on_the_pair_and_opens_again_when_one_is_lifted()
@@ -47,4 +71,8 @@ public sealed class Ch7pPlaythroughTests
         Assert.False(script.imagineLights[Level7Two.FarGlow].ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
+
+    /// <summary>The level's script has dressed the board and walked the figure in.</summary>
+    private static bool Dressed() =>
+        Engine.Runtime.GameRuntime.Current?.FindAll<LevelScript>().FirstOrDefault() is { isLoad: true } && Figure.roadIndex == -1;
 }
