@@ -9,9 +9,11 @@ namespace Roadfold.Game.Tests.Levels;
 /// "has L I T" (a block of type T at (L, I)), "walk G" (a road from the figure to the cell of G, walked with the
 /// figure stopping where it frees a piece, as it does in play), "blocked G" (no road there yet), "place K G" (bag
 /// piece K laid on G, opening a socket or joining a bridge; any other placed piece goes back to the bag first, as
-/// one piece is out at a time), "freed L I" (the locked block there is open), and the roads a script makes or
-/// cuts: "road L I A B" and "cut L I A B" (inside a block) and "link L I A M J B" / "unlink L I A M J B" (node A of
-/// (L, I) and node B of (M, J)).
+/// one piece is out at a time), "lay K G" (bag piece K dropped on G beside whatever lies on the board, linked or
+/// not: a piece its script tests by its cell), "take K" (bag piece K back off the board), "freed L I" (the locked
+/// block there is open), and the roads a script makes or cuts: "road L I A B" and "cut L I A B" (inside a block),
+/// "link L I A M J B" / "unlink L I A M J B" (node A of (L, I) and node B of (M, J)) and "join K A M J B" (node A
+/// of bag piece K and node B of (M, J)).
 /// </summary>
 internal static class BoardSolution
 {
@@ -48,6 +50,18 @@ internal static class BoardSolution
                     LevelRig.Graph.SetImagineBlock(piece, second);
                     Assert.True(piece.currentLink is not null, step);
                     placed = piece;
+                    break;
+                case "lay":
+                    var laid = LevelRig.Figure.bags[first];
+                    LevelRig.Graph.RemoveBlock(laid.layer, laid.index);
+                    LevelRig.Graph.SetImagineBlock(laid, second);
+                    break;
+                case "take":
+                    var taken = LevelRig.Figure.bags[first];
+                    LevelRig.Graph.RemoveBlock(taken.layer, taken.index);
+                    break;
+                case "join":
+                    GraphManager.LinkNode(LevelRig.Figure.bags[first].nodes[second]!, NodeAt(int.Parse(words[3]), int.Parse(words[4]), words[5]));
                     break;
                 case "cut":
                     LevelRig.Graph.GetBasicBlock(first, second)!.DeleteRoad(int.Parse(words[3]), int.Parse(words[4]));

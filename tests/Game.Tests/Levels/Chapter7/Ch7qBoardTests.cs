@@ -1,0 +1,31 @@
+namespace Roadfold.Game.Tests.Levels.Chapter7;
+
+/// <summary>
+/// The boards of Level7Ten, Level7SevenNew and Level7Nine without their scripts: each holds the blocks its script
+/// names, and the roads and links its script makes for the laid pieces (the steps of <see cref="BoardSolution"/>)
+/// open the way to the final cell in the order the replay takes it.
+/// </summary>
+public sealed class Ch7qBoardTests
+{
+    public static TheoryData<string, string[]> Boards => new()
+    {
+        {
+            "level7-10",
+            [
+                "has 2 2756 41", "has 2 2760 15", "has 2 2493 15", "has 2 2494 2", "has 2 2495 2", "has 2 2496 2", "has 2 2588 4",
+                "has 1 2405 36", "has 1 2928 36", "has 1 2931 35", "has 1 2934 36",
+                "cut 2 2496 5 6",
+                "walk 2580", "walk 2581", "freed 2 2756", "walk 2398", "blocked 2846", "place 0 2761", "walk 2846",
+                "take 0", "blocked 2760", "blocked 2848", "link 1 2928 6 1 2931 6", "walk 2848", "blocked 2935",
+                "unlink 1 2928 6 1 2931 6", "link 1 2934 6 1 2931 6", "walk 2588", "blocked 2313",
+                "lay 0 2497", "join 0 0 2 2588 11", "join 0 5 2 2496 7", "road 2 2496 7 6", "link 2 2496 6 1 2405 6",
+                "walk 2313", "walk 2329",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_board_holds_its_named_blocks_and_its_pieces_open_the_way_to_the_final_cell(string path, string[] solution) =>
+        BoardSolution.Check(path, solution);
+}
