@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 
@@ -48,4 +49,8 @@ public static class ArtCanvas
             (byte)MathF.Round(a.Blue + ((b.Blue - a.Blue) * t)),
             (byte)MathF.Round(a.Alpha + ((b.Alpha - a.Alpha) * t)));
     }
+
+    /// <summary>The frame number a sprite name ends in ("gate/3"), when it is one of <paramref name="count"/> frames.</summary>
+    public static int? FrameNumber(string text, int count) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame < count ? frame : null;
 }

@@ -56,6 +56,7 @@ public sealed class ArtLibrary
         Register(Game.Levels.Chapter4.DesertSprites.Prefix, new Painters.Desert.DesertPainter());
         Register(Game.Levels.Chapter3.ForestSprites.Prefix, new Painters.Forest.ForestPainter());
         Register(Game.Levels.Chapter5.FoundrySprites.Prefix, new Painters.Foundry.FoundryPainter());
+        Register(Game.Levels.Chapter7.LagoonSprites.Prefix, new Painters.Lagoon.LagoonPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

@@ -105,6 +105,24 @@ internal static class LevelProps
         return lit.SceneObject;
     }
 
+    /// <summary>A picture flip-book over <paramref name="frames"/> at <paramref name="at"/>, looping while it plays (a gear, a fountain).</summary>
+    public static SpriteSequencePlay Loop(Scene scene, string name, Sprite?[] frames, float duration, Vector3 at, int order) =>
+        Book(scene, name, frames, duration, at, order, frames.FirstOrDefault());
+
+    /// <summary>
+    /// A door's two flip-books over its foot <paramref name="at"/>: the opening one and the shutting one (drawn just
+    /// in front), each holding its last frame; <paramref name="frames"/> gives the shutting (true) or opening frames.
+    /// </summary>
+    public static (SpriteSequencePlay Open, SpriteSequencePlay Shut) DoorBooks(Scene scene, string name, Vector3 at, int order, Func<bool, Sprite?[]> frames, float swing)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        var open = Book(scene, name + " Open", frames(false), swing, at, order, first: null);
+        var shut = Book(scene, name + " Shut", frames(true), swing, at with { Z = at.Z - 0.001f }, order, first: null);
+        open.noCycle = true;
+        shut.noCycle = true;
+        return (open, shut);
+    }
+
     /// <summary>A socket's lamp (<see cref="Lamp"/>), standing on the near corner of the top of <paramref name="socket"/>.</summary>
     public static SceneObject SocketLamp(Scene scene, string name, GridCell socket) =>
         Lamp(scene, name, new Vector3(BoardPoints.Top(socket) + new Vector2(0.3f, -0.12f), -2f));
@@ -196,6 +214,16 @@ internal static class LevelProps
             play.selfDisPlay = true;
         }
 
+        play.duration = duration;
+        return play;
+    }
+
+    private static SpriteSequencePlay Book(Scene scene, string name, Sprite?[] frames, float duration, Vector3 at, int order, Sprite? first)
+    {
+        var renderer = ScenePictures.Picture(scene, name, null, first, at, order);
+        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = renderer;
+        play.sprites = [.. frames];
         play.duration = duration;
         return play;
     }

@@ -4,7 +4,8 @@ namespace Roadfold.Game.Levels;
 
 /// <summary>
 /// A cell where the figure collects a piece that the script made: the first time the figure's cell is the
-/// spot's, bag button k shows its piece and the figure's surprise plays at the block's scene copy.
+/// spot's (in the later chapters, the first time it stands centred on it, at node 6), bag button k shows its piece
+/// and the figure's surprise plays at the block's scene copy.
 /// </summary>
 public sealed class CollectSpot
 {
@@ -15,14 +16,17 @@ public sealed class CollectSpot
     private readonly int button;
     private readonly SceneObject origin;
     private readonly int side;
+    private readonly bool centred;
 
-    public CollectSpot(int cell, int button, SceneObject origin, int side = RightSurprise)
+    /// <param name="centred">The figure must stand on the spot's centre node, not merely on its cell.</param>
+    public CollectSpot(int cell, int button, SceneObject origin, int side = RightSurprise, bool centred = false)
     {
         ArgumentNullException.ThrowIfNull(origin);
         this.cell = cell;
         this.button = button;
         this.origin = origin;
         this.side = side;
+        this.centred = centred;
     }
 
     /// <summary>The spot has been used (a level's <c>isActive</c>).</summary>
@@ -31,7 +35,8 @@ public sealed class CollectSpot
     /// <summary>One frame: true on the frame the figure takes the spot.</summary>
     public bool Step()
     {
-        if (Taken || LevelServices.Figure.pos.Index != cell)
+        var at = LevelServices.Figure.pos;
+        if (Taken || at.Index != cell || (centred && !at.Centred))
         {
             return false;
         }

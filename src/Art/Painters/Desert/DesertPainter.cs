@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadfold.Game.Levels.Chapter4;
 
 namespace Roadfold.Art.Painters.Desert;
@@ -11,9 +10,9 @@ public sealed class DesertPainter : ISpritePainter
         var parts = rest.Split('/');
         return (parts[0], parts.Length) switch
         {
-            ("gear", 2) when Frame(parts[1], DesertSprites.GearFrames) is { } frame =>
+            ("gear", 2) when ArtCanvas.FrameNumber(parts[1], DesertSprites.GearFrames) is { } frame =>
                 ArtCanvas.Paint(DesertSprites.GearSize, canvas => DesertProps.Gear(canvas, DesertSprites.GearSize, frame)),
-            ("gate", 2) when Frame(parts[1], DesertSprites.GateFrames) is { } frame =>
+            ("gate", 2) when ArtCanvas.FrameNumber(parts[1], DesertSprites.GateFrames) is { } frame =>
                 ArtCanvas.Paint(DesertSprites.GateSize, canvas => DesertProps.Gate(canvas, DesertSprites.GateSize, frame)),
             ("banner", 2) when parts[1] is "down" or "up" =>
                 ArtCanvas.Paint(DesertSprites.BannerSize, canvas => DesertProps.Banner(canvas, DesertSprites.BannerSize, raised: parts[1] == "up")),
@@ -21,7 +20,4 @@ public sealed class DesertPainter : ISpritePainter
             _ => null,
         };
     }
-
-    private static int? Frame(string text, int count) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame < count ? frame : null;
 }

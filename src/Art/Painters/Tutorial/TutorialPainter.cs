@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadfold.Game.SceneData;
 
 namespace Roadfold.Art.Painters.Tutorial;
@@ -14,8 +13,8 @@ public sealed class TutorialPainter : ISpritePainter
         var parts = rest.Split('/');
         return (parts[0], parts.Length) switch
         {
-            ("hold", 2) when Frame(parts[1], TutorialSprites.HoldFrames) is { } frame => GuidePictures.Hold(frame),
-            ("beacon", 2) when Frame(parts[1], TutorialSprites.BeaconFrames) is { } frame => EffectPictures.Beacon(frame),
+            ("hold", 2) when ArtCanvas.FrameNumber(parts[1], TutorialSprites.HoldFrames) is { } frame => GuidePictures.Hold(frame),
+            ("beacon", 2) when ArtCanvas.FrameNumber(parts[1], TutorialSprites.BeaconFrames) is { } frame => EffectPictures.Beacon(frame),
             ("bubble", 2) when Array.IndexOf(TutorialSprites.Bubbles, parts[1]) is var pictogram and >= 0 => BubblePictures.Bubble(pictogram),
             (_, 1) => Single(parts[0]),
             _ => null,
@@ -38,7 +37,4 @@ public sealed class TutorialPainter : ISpritePainter
         "cloud" => IntroPictures.Cloud(),
         _ => null,
     };
-
-    private static int? Frame(string text, int count) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame < count ? frame : null;
 }

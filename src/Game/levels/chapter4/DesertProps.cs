@@ -24,23 +24,11 @@ internal static class DesertProps
     public static SceneObject Placeholder(LevelSceneParts parts, string name, int type, int layer) => LevelProps.Placeholder(parts.Scene, name, parts.Block(type, layer));
 
     /// <summary>A gear turning while its flip-book plays, on <paramref name="at"/>.</summary>
-    public static SpriteSequencePlay Gear(Scene scene, string name, Vector3 at)
-    {
-        var renderer = ScenePictures.Picture(scene, name, null, DesertSprites.Centered(DesertSprites.Gear(0), DesertSprites.GearSize), at, PropOrder);
-        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
-        play.target = renderer;
-        play.sprites = [.. DesertSprites.GearTurn()];
-        play.duration = GearTurn;
-        return play;
-    }
+    public static SpriteSequencePlay Gear(Scene scene, string name, Vector3 at) => LevelProps.Loop(scene, name, DesertSprites.GearTurn(), GearTurn, at, PropOrder);
 
     /// <summary>A gate's two flip-books over its foot <paramref name="at"/>: the opening one and the shutting one (hidden frames hold their last picture).</summary>
-    public static (SpriteSequencePlay Open, SpriteSequencePlay Shut) Gate(Scene scene, string name, Vector3 at)
-    {
-        var open = GateBook(scene, name + " Open", at, shutting: false);
-        var shut = GateBook(scene, name + " Shut", at with { Z = at.Z - 0.001f }, shutting: true);
-        return (open, shut);
-    }
+    public static (SpriteSequencePlay Open, SpriteSequencePlay Shut) Gate(Scene scene, string name, Vector3 at) =>
+        LevelProps.DoorBooks(scene, name, at, PropOrder, DesertSprites.GateMove, GateSwing);
 
     /// <summary>A picture standing on its foot at <paramref name="at"/>.</summary>
     public static SceneObject Standing(Scene scene, string name, string sprite, Vector2 size, Vector3 at, bool shown = true)
@@ -52,15 +40,4 @@ internal static class DesertProps
 
     /// <summary>A world point on the top face of <paramref name="cell"/>, moved by <paramref name="offset"/>, in front of the board.</summary>
     public static Vector3 OnTop(GridCell cell, Vector2 offset) => new(BoardPoints.Top(cell) + offset, -2f);
-
-    private static SpriteSequencePlay GateBook(Scene scene, string name, Vector3 at, bool shutting)
-    {
-        var renderer = ScenePictures.Picture(scene, name, null, null, at, PropOrder);
-        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
-        play.target = renderer;
-        play.sprites = [.. DesertSprites.GateMove(shutting)];
-        play.duration = GateSwing;
-        play.noCycle = true;
-        return play;
-    }
 }

@@ -183,6 +183,20 @@ public static class Level7TenCells
 
     public static readonly GridCell FinalCell = new(0, 26);
 
+    /// <summary>Layer 1, grid index 2764.</summary>
+    public const int ColumnFountain = 2764;
+
+    public static readonly CellKey ColumnFountainKey = new(1, 2764);
+
+    public static readonly GridCell ColumnFountainCell = new(5, 7);
+
+    /// <summary>Layer 1, grid index 2407.</summary>
+    public const int ShoreFountain = 2407;
+
+    public static readonly CellKey ShoreFountainKey = new(1, 2407);
+
+    public static readonly GridCell ShoreFountainCell = new(1, 10);
+
     /// <summary>Layer 2, grid index 2756.</summary>
     public const int Locked = 2756;
 
