@@ -91,12 +91,12 @@ internal static class LevelProps
     /// <summary>An unlit lamp standing at <paramref name="foot"/>, and its lit glass over it in a halo: the lit object, hidden until a script shows it.</summary>
     public static SceneObject Lamp(Scene scene, string name, Vector3 foot)
     {
-        ScenePictures.Picture(scene, name + " Post", null, new Sprite(SpriteNames.LampOff, LampSize, new Vector2(0.5f, 0f)), foot, DrawOrder.FigureOrder + 1);
+        LampPost(scene, name + " Post", foot);
         var lit = ScenePictures.Picture(scene, name, null, null, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2);
         lit.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
         var play = lit.SceneObject.AddComponent<SpriteSequencePlay>();
         play.target = lit;
-        play.sprites = [.. Enumerable.Range(0, SpriteNames.LampFrames).Select(frame => (Sprite?)new Sprite(SpriteNames.Lamp(frame), LampSize, new Vector2(0.5f, 0f)))];
+        play.sprites = [.. LampFrames(dimming: false)];
         play.duration = 1.5f;
         play.playing = true;
         play.audioClip = Sounds.LampOn;
@@ -168,6 +168,56 @@ internal static class LevelProps
         guide.SetActive(false);
         return guide;
     }
+
+    /// <summary>
+    /// A sprite flip-book at <paramref name="at"/> that plays its <paramref name="frames"/> once per start and then
+    /// stops, holding its last frame (an empty last frame shows nothing); shown or hidden as <paramref name="shown"/> says.
+    /// </summary>
+    public static SpriteSequencePlay OneShotBook(Scene scene, string name, Sprite?[] frames, Vector3 at, int order, float duration, bool shown = true)
+    {
+        var renderer = ScenePictures.Picture(scene, name, null, null, at, order);
+        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = renderer;
+        play.sprites = [.. frames];
+        play.duration = duration;
+        play.noCycle = true;
+        play.selfDisPlay = true;
+        play.timeReset = true;
+        play.isAudioPlay = true;
+        renderer.SceneObject.SetActive(shown);
+        return play;
+    }
+
+    /// <summary>
+    /// A picture that glides once from <paramref name="from"/> to <paramref name="to"/> over <paramref name="duration"/>
+    /// seconds as soon as a script enables its <see cref="LerpAnimation"/>, and vanishes on arrival.
+    /// </summary>
+    public static SceneObject Glide(Scene scene, string name, Sprite sprite, Vector3 from, Vector3 to, float duration)
+    {
+        var glide = ScenePictures.Picture(scene, name, null, sprite, from, EffectOrder).SceneObject;
+        var lerp = glide.AddComponent<LerpAnimation>();
+        lerp.start = scene.CreateObject(name + " Start").Transform;
+        lerp.start.Position = from;
+        lerp.end = scene.CreateObject(name + " End").Transform;
+        lerp.end.Position = to;
+        lerp.duration = duration;
+        lerp.noCycle = true;
+        lerp.selfDisPlay = true;
+        lerp.spriteClear = true;
+        lerp.playing = true;
+        lerp.Enabled = false;
+        return glide;
+    }
+
+    /// <summary>The frames of a lamp lighting up, or (<paramref name="dimming"/>) going out, pivoted at its foot.</summary>
+    public static Sprite?[] LampFrames(bool dimming) =>
+        [.. Enumerable.Range(0, SpriteNames.LampFrames).Select(frame => (Sprite?)LampPicture(SpriteNames.Lamp(dimming ? SpriteNames.LampFrames - 1 - frame : frame)))];
+
+    /// <summary>An unlit lamp post standing at <paramref name="foot"/>, under whatever lights it.</summary>
+    public static void LampPost(Scene scene, string name, Vector3 foot) =>
+        ScenePictures.Picture(scene, name, null, LampPicture(SpriteNames.LampOff), foot, DrawOrder.FigureOrder + 1);
+
+    private static Sprite LampPicture(string name) => new(name, LampSize, new Vector2(0.5f, 0f));
 
     /// <summary>An object flip-book of one small picture stepping along a path, once per start.</summary>
     public static SceneObject Flock(Scene scene, string name, Sprite sprite, float duration, Func<int, Vector2> place)

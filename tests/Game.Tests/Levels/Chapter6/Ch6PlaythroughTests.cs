@@ -14,9 +14,13 @@ public sealed class Ch6PlaythroughTests
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { Level6OneScene.Name, "level6one.txt", [Level6One.HighFlag, Level6One.LowFlag] },
+        { Level6OneNewScene.Name, "level6onenew.txt", [Level6OneNew.Collectible] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    /// <summary>Frames from a piece's laying until its gap is bridged: the arrival, then the road's delay, with room to spare.</summary>
+    private const int BridgeWait = 4 * Second;
 
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
@@ -31,6 +35,18 @@ public sealed class Ch6PlaythroughTests
                 .Lay(Level6One.SecondButton, Level6OneCells.LowPlace)
                 .Tap(Level6OneCells.Exit)
                 .Until(() => Figure.pos.Index == Level6OneCells.Final, "the end walk")),
+        [Level6OneNewScene.Name] = (
+            "# Level6OneNew solved: after the intro and the walk-in, take the piece at the collect spot (2918), lay it at 2571 and wait for the first gap (2662) to close, cross it and go down to the street (2579), move the piece to 2842 and wait for the second gap (2580), and walk to the exit (2489); the end walk goes on to 1520. ",
+            play => play
+                .Until(() => Dressed<Level6OneNew>() && Figure.pos.Index == Level6OneNewCells.WalkIn && Figure.roadIndex == -1, "the walk-in")
+                .WalkTo(Level6OneNewCells.Spot)
+                .Lay(Level6OneNew.PieceButton, Level6OneNewCells.FirstPlace)
+                .Idle(BridgeWait)
+                .WalkTo(Level6OneNewCells.SecondBefore)
+                .Move(Level6OneNewCells.SecondPlace)
+                .Idle(BridgeWait)
+                .Tap(Level6OneNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level6OneNewCells.Final, "the end walk")),
     };
 
     [Theory]
