@@ -175,16 +175,12 @@ internal static class LevelProps
     /// </summary>
     public static SpriteSequencePlay OneShotBook(Scene scene, string name, Sprite?[] frames, Vector3 at, int order, float duration, bool shown = true)
     {
-        var renderer = ScenePictures.Picture(scene, name, null, null, at, order);
-        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
-        play.target = renderer;
-        play.sprites = [.. frames];
-        play.duration = duration;
+        var play = Book(scene, name, frames, duration, at, order, first: null);
         play.noCycle = true;
         play.selfDisPlay = true;
         play.timeReset = true;
         play.isAudioPlay = true;
-        renderer.SceneObject.SetActive(shown);
+        play.SceneObject.SetActive(shown);
         return play;
     }
 

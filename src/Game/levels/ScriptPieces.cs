@@ -10,12 +10,6 @@ namespace Roadfold.Game.Levels;
 public static class ScriptPieces
 {
     /// <summary>
-    /// The road table has loaded, so pieces can be made: a script that must give its pieces the first bag buttons
-    /// makes them on the first frame this holds, which the level's load waits for too, before it adds any hidden piece.
-    /// </summary>
-    public static bool TableReady => BlockManager.Instance is { IsReady: true };
-
-    /// <summary>
     /// A piece of <paramref name="type"/> at grid index 0 in the bag; with <paramref name="linkType"/>,
     /// <c>GraphManager.imagineIndex</c> is set to it first (and stays so), which the piece then carries (a gear
     /// piece: 10 or 11). Returns the piece; its bag button is the next one.

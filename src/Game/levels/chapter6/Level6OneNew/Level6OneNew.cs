@@ -74,7 +74,6 @@ public sealed class Level6OneNew : VideoLevelScript
     /// <summary>The end walk has not started yet.</summary>
     public bool isMove = true;
 
-    private ImagineBlock? piece;
     private DelayedRoad? first;
     private DelayedRoad? second;
     private CollectSpot? spot;
@@ -93,6 +92,7 @@ public sealed class Level6OneNew : VideoLevelScript
     protected override void OpeningStep()
     {
         StartVideo();
+        ScriptPieces.Picture(ScriptPieces.Create(PieceType), FromScene(imagineBlock, nameof(imagineBlock)));
         Manager.Load();
         origin.StopAnimation();
         vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
@@ -100,17 +100,6 @@ public sealed class Level6OneNew : VideoLevelScript
 
     protected override void FrameStep()
     {
-        if (piece is null)
-        {
-            if (!ScriptPieces.TableReady)
-            {
-                return;
-            }
-
-            piece = ScriptPieces.Create(PieceType);
-            ScriptPieces.Picture(piece, FromScene(imagineBlock, nameof(imagineBlock)));
-        }
-
         if (VideoRuns() || !BoardDressed())
         {
             return;

@@ -80,9 +80,7 @@ public static class Level6OneNewScene
     {
         var foot = new Vector3(BoardPoints.Top(cell) + new Vector2(-0.3f, 0.12f), -2f);
         LevelProps.LampPost(scene, name + " Post", foot);
-        var flicker = LevelProps.OneShotBook(scene, name, LevelProps.LampFrames(dimming: false), foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2, Flash);
-        flicker.noCycle = false;
-        return flicker.SceneObject;
+        return LevelProps.Loop(scene, name, LevelProps.LampFrames(dimming: false), Flash, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2).SceneObject;
     }
 
     private static Vector2 Between(GridCell a, GridCell b) => (BoardPoints.Top(a) + BoardPoints.Top(b)) / 2f;
