@@ -100,7 +100,12 @@ public abstract class LevelScript : Behaviour
     /// <summary>Every frame.</summary>
     protected abstract void FrameStep();
 
-    protected sealed override void Start() => Guarded(opening: true);
+    /// <summary>Every frame after all the scene's updates, in the levels that have a late step (a prop that follows the figure's final place).</summary>
+    protected virtual void LateStep()
+    {
+    }
+
+    protected sealed override void Start() => Guarded(Step.Opening);
 
     protected sealed override void Update()
     {
@@ -110,8 +115,10 @@ public abstract class LevelScript : Behaviour
             CheckBoard();
         }
 
-        Guarded(opening: false);
+        Guarded(Step.Frame);
     }
+
+    protected sealed override void LateUpdate() => Guarded(Step.Late);
 
     private void CheckBoard()
     {
@@ -135,22 +142,33 @@ public abstract class LevelScript : Behaviour
     }
 
     /// <summary>One step, its scene-data fault reported once; no delegate is made, as this runs every frame.</summary>
-    private void Guarded(bool opening)
+    private void Guarded(Step step)
     {
         try
         {
-            if (opening)
+            switch (step)
             {
-                OpeningStep();
-            }
-            else
-            {
-                FrameStep();
+                case Step.Opening:
+                    OpeningStep();
+                    break;
+                case Step.Frame:
+                    FrameStep();
+                    break;
+                default:
+                    LateStep();
+                    break;
             }
         }
         catch (LevelDataException fault)
         {
             faults.Report(this, fault.Message);
         }
+    }
+
+    private enum Step
+    {
+        Opening,
+        Frame,
+        Late,
     }
 }

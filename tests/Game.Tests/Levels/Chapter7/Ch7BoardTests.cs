@@ -19,6 +19,14 @@ public sealed class Ch7BoardTests
                 "blocked 3440", "walk 3443", "walk 3444",
             ]
         },
+        {
+            "level7-7",
+            [
+                "has 2 3084 43", "has 3 3231 14", "has 2 3232 4", "walk 2394", "walk 2925", "freed 2 3084", "walk 3001", "walk 3158",
+                "blocked 3232", "link 2 3232 11 3 3231 9", "walk 3233", "walk 3163", "walk 3173", "unlink 2 3232 11 3 3231 9",
+                "blocked 3158",
+            ]
+        },
     };
 
     [Theory]

@@ -1,18 +1,72 @@
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter7;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
 namespace Roadfold.Game.Tests.Levels.Chapter7;
 
 /// <summary>
-/// Chapter 7's levels solved by their replays from the first frame: the level end records their progress, and
-/// exactly the collectibles each replay takes are set and saved.
+/// Chapter 7's levels solved by their replays from the first frame, and each shipped replay what its scripted
+/// player records: with ROADFOLD_RECORD_REPLAY=1 the recording test writes the replay instead, after a change
+/// that moves what the view shows.
 /// </summary>
 public sealed class Ch7PlaythroughTests
 {
     public static TheoryData<string, string, int[]> Levels => new()
     {
-        { "Level7One", "level7one.txt", [Game.Levels.Chapter7.Level7One.ShellCollectible] },
+        { Level7OneScene.Name, "level7one.txt", [Level7One.ShellCollectible] },
+        { Level7SevenScene.Name, "level7seven.txt", [] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch7PlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level7OneScene.Name] = (
+            "# Level7One solved: walk to 3441 to free the shell piece, lay it on the high arch (3569) and cross the reef road to 3070 to free the coral piece, lay that at the low arch (3153) and walk to the exit (3443); the end walk steps on to 3444. ",
+            play => play
+                .Until(Dressed<Level7One>, "the dressing")
+                .WalkTo(Level7OneCells.ShellFound)
+                .Lay(Level7One.ShellButton, Level7OneCells.ShellHigh)
+                .WalkTo(Level7OneCells.CoralFound)
+                .Lay(Level7One.CoralButton, Level7OneCells.CoralLow)
+                .Tap(Level7OneCells.Exit)
+                .Until(() => Figure.pos.Index == Level7OneCells.Final, "the end walk")),
+        [Level7SevenScene.Name] = (
+            "# Level7Seven solved: after the walk-in to 2394, walk the landing row down the spur to 2925 to free the key stone, lay it at 3156 beside the arch, walk through the arch's passage up to the high walk and on to the exit (3163); the end walk runs down the road to 3173. ",
+            play => play
+                .Until(() => Dressed<Level7Seven>() && Figure.pos.Index == Level7SevenCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level7SevenCells.KeyFound)
+                .Lay(Level7Seven.KeyButton, Level7SevenCells.KeyPlace)
+                .WalkTo(Level7SevenCells.FountainSpot)
+                .Tap(Level7SevenCells.Exit)
+                .Until(() => Figure.pos.Index == Level7SevenCells.Final, "the end walk")),
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_replay_solves_the_level_and_its_end_records_progress(string script, string replay, int[] collected) =>
+    public void The_replay_solves_the_level_and_its_end_records_progress_and_collectibles(string script, string replay, int[] collected) =>
         ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script)
+    {
+        var (header, steps) = Recordings[script];
+        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
+        steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = System.IO.Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
+
+    private static bool Dressed<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
 }
