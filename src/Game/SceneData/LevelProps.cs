@@ -152,6 +152,10 @@ internal static class LevelProps
     public static SceneObject CollectionOver(Scene scene, string name, int flag, GridCell place) =>
         Collection(scene, name, flag, new Vector3(BoardPoints.Top(place) + new Vector2(0f, 1.1f), -3f));
 
+    /// <summary>A piece's dashed outline on <paramref name="place"/>, where a piece is to be laid: shown.</summary>
+    public static SceneObject Outline(Scene scene, string name, GridCell place) =>
+        ScenePictures.Picture(scene, name, null, Sprite.Centered(TutorialSprites.Ghost, IsoCell.BlockSize.X, IsoCell.BlockSize.Y), BoardPoints.At(BoardPoints.Point(place), depthShift: 0.02f), GlowOrder).SceneObject;
+
     /// <summary>
     /// A hint to lay the piece on <paramref name="place"/>: the piece's dashed outline there and a floating bubble
     /// over it showing the laying pictogram, hidden until a script shows them.
@@ -159,8 +163,7 @@ internal static class LevelProps
     public static SceneObject LayGuide(Scene scene, string name, GridCell place)
     {
         var guide = scene.CreateObject(name);
-        var outline = BoardPoints.At(BoardPoints.Point(place), depthShift: 0.02f);
-        ScenePictures.Picture(scene, name + " Outline", guide.Transform, Sprite.Centered(TutorialSprites.Ghost, IsoCell.BlockSize.X, IsoCell.BlockSize.Y), outline, GlowOrder);
+        Outline(scene, name + " Outline", place).Transform.SetParent(guide.Transform, keepWorld: true);
         var size = TutorialSprites.BubbleSize;
         var tail = new Vector3(BoardPoints.Top(place) + new Vector2(0f, 0.5f), -2f);
         var bubble = ScenePictures.Picture(scene, name + " Bubble", guide.Transform, new Sprite(TutorialSprites.Bubble("lay"), size, new Vector2(0.5f, 0f)), tail, EffectOrder + 2);
@@ -238,7 +241,7 @@ internal static class LevelProps
     /// <summary>
     /// A puff of steam or smoke over <paramref name="at"/> that swells and rises while its flip-book plays, in a
     /// loop; with <paramref name="once"/> it plays one pass and ends on an empty frame, so that a script can tell it
-    /// has finished (shown, stopped, showing nothing).
+    /// has finished (shown, stopped, showing nothing), and started again it plays its pass once more.
     /// </summary>
     public static SpriteSequencePlay Puffs(Scene scene, string name, Vector3 at, float duration, bool once = false)
     {
@@ -258,6 +261,9 @@ internal static class LevelProps
             play.sprites.Add(null);
             play.noCycle = true;
             play.selfDisPlay = true;
+
+            // Started again, it plays its pass from the start.
+            play.timeReset = true;
         }
 
         play.duration = duration;

@@ -54,6 +54,38 @@ public static class LevelObjects
         play.playing = true;
     }
 
+    /// <summary>The sprite flip-book of <paramref name="animations"/>[<paramref name="index"/>] plays exactly while <paramref name="playing"/>: a flip-book that works while the figure stands by it.</summary>
+    public static void PlayWhile(this IReadOnlyList<SceneObject> animations, int index, bool playing)
+    {
+        ArgumentNullException.ThrowIfNull(animations);
+        var play = animations.ElementAtOrDefault(index)?.GetComponent<Presentation.SpriteSequencePlay>()
+            ?? throw new LevelDataException($"animations[{index}] has no {nameof(Presentation.SpriteSequencePlay)}");
+        play.playing = playing;
+    }
+
+    /// <summary>A piece's picture seated on a scripted socket: snapped to <paramref name="at"/>, white, at <paramref name="order"/>.</summary>
+    public static void Seat(this SceneObject picture, Vector2 at, int order)
+    {
+        picture.Snap(at);
+        picture.SetWhite();
+        picture.SetOrder(order);
+    }
+
+    /// <summary>Shows the object and starts its flip-book, of sprites or of objects, from where it stands.</summary>
+    public static void PlaySequence(this SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.SetActive(true);
+        if (item.GetComponent<Presentation.SpriteSequencePlay>() is { } sprites)
+        {
+            sprites.playing = true;
+        }
+        else if (item.GetComponent<Presentation.GameObjectSequencePlay>() is { } objects)
+        {
+            objects.playing = true;
+        }
+    }
+
     private static SpriteRenderer Renderer(SceneObject item)
     {
         ArgumentNullException.ThrowIfNull(item);

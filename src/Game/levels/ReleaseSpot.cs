@@ -1,6 +1,5 @@
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
-using Roadfold.Game.Presentation;
 
 namespace Roadfold.Game.Levels;
 
@@ -37,15 +36,7 @@ public sealed class ReleaseSpot
         }
 
         waiting.SetActive(false);
-        release.SetActive(true);
-        if (release.GetComponent<SpriteSequencePlay>() is { } sprites)
-        {
-            sprites.playing = true;
-        }
-        else if (release.GetComponent<GameObjectSequencePlay>() is { } objects)
-        {
-            objects.playing = true;
-        }
+        release.PlaySequence();
 
         LevelServices.Manager.ActiveButton(button);
         script.Invoke(method, Delay);

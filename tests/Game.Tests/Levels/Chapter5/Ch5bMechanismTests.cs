@@ -1,4 +1,5 @@
 using Roadfold.Game.Board;
+using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter5;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
@@ -37,6 +38,45 @@ public sealed class Ch5bMechanismTests
 
         rig.Lay(second, Level5FourCells.Vent[0]);
         Assert.True(script.lights[Level5Four.ShutLamp].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Level5Five_presses_hold_their_gates_open_only_under_the_press_piece_and_the_last_gate_stays_open()
+    {
+        using var rig = new CampaignRig("Level5Five");
+        var script = rig.Script<Level5Five>();
+        rig.Dress(script, Level5FiveCells.WalkIn);
+        var first = LevelRoad.Inside(Level5FiveCells.FirstGateKey, 0, 6);
+        var second = LevelRoad.Inside(Level5FiveCells.SecondGateKey, 5, 6);
+        var last = LevelRoad.Inside(Level5FiveCells.LastGateKey, 11, 6);
+        Assert.False(first.Exists || second.Exists || last.Exists);
+
+        // The second piece opens no press.
+        var press = script.imagineTmp!;
+        var piece = script.imagineTmp2!;
+        rig.Lay(piece, Level5FiveCells.PressA);
+        Assert.False(first.Exists);
+
+        rig.Lay(press, Level5FiveCells.PressA);
+        Assert.True(first.Exists);
+        rig.Lay(press, Level5FiveCells.PressB);
+        Assert.False(first.Exists);
+        Assert.True(second.Exists);
+
+        // Left once, the press waits again and opens its gate a second time.
+        rig.StepUntil(() => script.anim1!.ActiveSelf, limit: 2 * Second);
+        rig.Lay(press, Level5FiveCells.PressA);
+        Assert.True(first.Exists);
+        Assert.False(second.Exists);
+
+        rig.Lay(press, Level5FiveCells.MouldA);
+        Assert.True(Manager.blockButtons[Level5Five.SecondButton].active);
+        rig.Lay(piece, Level5FiveCells.MouldB);
+        rig.Lay(piece, Level5FiveCells.PressB);
+        Assert.True(last.Exists);
+        Assert.False(second.Exists);
+        Assert.Equal(1, Game.Shell.SliderUI.Instance!.collections[Level5Five.Flag]);
         Assert.Empty(rig.Game.Errors);
     }
 }

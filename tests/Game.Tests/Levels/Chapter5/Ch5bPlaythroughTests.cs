@@ -1,18 +1,79 @@
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter5;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
 namespace Roadfold.Game.Tests.Levels.Chapter5;
 
 /// <summary>
 /// The foundry's levels 4, 5, 3 and 6 solved by their replays from the first frame: each end walk eases the
 /// camera back, and the level end records the level's progress with exactly the collectibles the level hands out.
+/// Each replay is what a scripted player records: with ROADFOLD_RECORD_REPLAY=1 the recording test writes the
+/// replay instead, after a change that moves what the view shows.
 /// </summary>
 public sealed class Ch5bPlaythroughTests
 {
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { "Level5Four", "level5four.txt", [] },
+        { "Level5Five", "level5five.txt", [Level5Five.Flag] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch5bPlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level5FourScene.Name] = (
+            "# Level5Four solved: take the crucible's piece at the end of the side aisle (2755), lay it in the crucible (3153) to free the second piece, walk to the vent (3234), lay the second piece beside the socket (3378) to open the arch, and walk through to the exit (3310); the end walk climbs to 3765. ",
+            play => play
+                .Until(Dressed<Level5Four>, "the dressing")
+                .WalkTo(Level5FourCells.CruciblePieceSpot)
+                .Lay(Level5Four.CrucibleButton, Level5FourCells.Crucible)
+                .WalkTo(Level5FourCells.Vent[0])
+                .Lay(Level5Four.SecondButton, Level5FourCells.SocketPlace)
+                .Tap(Level5FourCells.Exit)
+                .Until(() => Figure.pos.Index == Level5FourCells.Final, "the end walk")),
+        [Level5FiveScene.Name] = (
+            "# Level5Five solved: take the press's piece at 2482, lay it on the press at 2749 and cross the gate at 2664, move it to the press at 2919 and cross the gate at 2752, move it back to 2749 and cross the gate at 2577, move it to the mould at 2841 to free the second piece, lay that on the mould at 2391 to open the gate at 2393, and walk to the exit (2204); the end walk goes on to 1759. ",
+            play => play
+                .Until(Dressed<Level5Five>, "the dressing")
+                .WalkTo(Level5FiveCells.PressPieceSpot)
+                .Lay(Level5Five.PressButton, Level5FiveCells.PressA)
+                .WalkTo(Level5FiveCells.Sparks[1])
+                .Move(Level5FiveCells.PressB)
+                .WalkTo(Level5FiveCells.Furnace[0])
+                .Move(Level5FiveCells.PressA)
+                .WalkTo(Level5FiveCells.BeforeLastGate)
+                .Move(Level5FiveCells.MouldA)
+                .Lay(Level5Five.SecondButton, Level5FiveCells.MouldB)
+                .Tap(Level5FiveCells.Exit)
+                .Until(() => Figure.pos.Index == Level5FiveCells.Final, "the end walk")),
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_replay_solves_the_level_and_its_end_records_progress(string script, string replay, int[] collected) =>
         ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script)
+    {
+        var (header, steps) = Recordings[script];
+        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
+        steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
+
+    private static bool Dressed<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
 }

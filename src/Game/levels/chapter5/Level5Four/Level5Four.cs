@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
-using Roadfold.Game.Presentation;
 using static Roadfold.Game.Levels.Chapter5.Level5FourCells;
 
 namespace Roadfold.Game.Levels.Chapter5;
@@ -132,8 +131,8 @@ public sealed class Level5Four : LevelScript
         }
 
         isActive |= spot!.Step();
-        Flipbook(0).playing = OrderSwitch.FigureOn(Bellows);
-        Flipbook(1).playing = OrderSwitch.FigureOn(Vent);
+        animations.PlayWhile(0, OrderSwitch.FigureOn(Bellows));
+        animations.PlayWhile(1, OrderSwitch.FigureOn(Vent));
         Walks.EndAt(Exit, Final, ref isMove);
         vanish!.Step();
     }
@@ -154,14 +153,9 @@ public sealed class Level5Four : LevelScript
         crucible.currentLink = null;
         if (piece.index == Crucible)
         {
-            picture.SetWhite();
-            picture.SetOrder(CrucibleOrder);
-            picture.Snap(CrucibleSnap);
+            picture.Seat(CrucibleSnap, CrucibleOrder);
             release!.Step(piece);
             crucible.currentLink = crucible;
         }
     }
-
-    private SpriteSequencePlay Flipbook(int index) =>
-        animations.ElementAtOrDefault(index)?.GetComponent<SpriteSequencePlay>() ?? throw new LevelDataException($"animations[{index}] has no {nameof(SpriteSequencePlay)}");
 }
