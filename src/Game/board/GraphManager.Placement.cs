@@ -89,6 +89,20 @@ public sealed partial class GraphManager
     }
 
     /// <summary>
+    /// Takes a current piece off the board, wherever it lies: the placement is undone as <see cref="RemoveBlock"/>
+    /// does, and a piece the board never keyed (one that lay unlinked, or that a level script marked as linked to
+    /// itself) comes back to the bag as well, unlinked, so that no mark outlives the piece's place.
+    /// </summary>
+    public void TakeOff(ImagineBlock piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        RemoveBlock(piece.layer, piece.index);
+        piece.currentLink = null;
+        piece.layer = BoardLayers.BagLayer;
+        piece.index = 1;
+    }
+
+    /// <summary>
     /// The dead-end pass: every road exit whose node leads nowhere becomes a closed edge. A block that becomes another
     /// road, a door or an empty block is built again (with the ladders it carried); one that becomes an end cap only
     /// changes its picture and stored type.

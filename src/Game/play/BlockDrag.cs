@@ -60,8 +60,7 @@ public sealed class BlockDrag : Behaviour
 
         if (Manager?.PieceInSlot(index) is { } piece)
         {
-            GraphManager.Instance?.RemoveBlock(piece.layer, piece.index);
-            piece.index = 1;
+            GraphManager.Instance?.TakeOff(piece);
         }
 
         if (MainCamera.Find(Game) is { } camera)

@@ -79,7 +79,7 @@ public sealed partial class GameManager
     /// <summary>Takes a current piece off the board with the disappear puff and a fading copy; where it lay.</summary>
     private Vector3 TakeBack(ImagineBlock held)
     {
-        GraphManager.Instance?.RemoveBlock(held.layer, held.index);
+        GraphManager.Instance?.TakeOff(held);
         if (held.sprite is not { } picture)
         {
             return Vector3.Zero;

@@ -14,6 +14,7 @@ public sealed class Ch7pPlaythroughTests
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { Level7TwoScene.Name, "level7two.txt", [Level7Two.ShrineFlag] },
+        { Level7ThreeScene.Name, "level7three.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -32,6 +33,17 @@ public sealed class Ch7pPlaythroughTests
                 .Lay(Level7Two.SecondButton, Level7TwoCells.PairFar)
                 .Tap(Level7TwoCells.Exit)
                 .Until(() => Figure.pos.Index == Level7TwoCells.Final, "the end walk")),
+        [Level7ThreeScene.Name] = (
+            "# Level7Three solved: free the coral piece on the pier (3309) and lay it at 3301 by the sluice, which opens the pier's far end, free the second piece there (3151), then lay the coral piece on 2833 and the second on 2917: the floating stair's foot joins the exit, and the figure climbs the ladders and walks down the stair to the exit (2662); the end walk goes on to 1288. ",
+            play => play
+                .Until(Dressed, "the dressing")
+                .WalkTo(Level7ThreeCells.FirstRelease)
+                .Lay(Level7Three.FirstButton, Level7ThreeCells.SluicePlace)
+                .WalkTo(Level7ThreeCells.SecondRelease)
+                .Lay(Level7Three.FirstButton, Level7ThreeCells.PairNear)
+                .Lay(Level7Three.SecondButton, Level7ThreeCells.PairFar)
+                .Tap(Level7ThreeCells.Exit)
+                .Until(() => Figure.pos.Index == Level7ThreeCells.Final, "the end walk")),
     };
 
     [Theory]
