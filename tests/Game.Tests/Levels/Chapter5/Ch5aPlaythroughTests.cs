@@ -1,4 +1,5 @@
 using Roadfold.Game.Board;
+using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter5;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
@@ -6,19 +7,63 @@ namespace Roadfold.Game.Tests.Levels.Chapter5;
 
 /// <summary>
 /// The foundry's first two levels, earlier and reworked versions, solved by their replays from the first frame;
-/// and what their own mechanisms do on the way, watched along the same replays.
+/// each recorded replay what its scripted player records (with ROADFOLD_RECORD_REPLAY=1 the recording test
+/// writes it instead, after a change that moves what the view shows); and what the levels' own mechanisms do on
+/// the way, watched along the same replays.
 /// </summary>
 public sealed class Ch5aPlaythroughTests
 {
+    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch5aPlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
+
     public static TheoryData<string, string, int[], bool> Levels => new()
     {
         { "Level5One", "level5one.txt", [Level5One.BridgeFlag, Level5One.ArchFlag, Level5One.GearOneFlag, Level5One.GearTwoFlag], false },
+        { "Level5Two", "level5two.txt", [Level5Two.BridgeFlag, Level5Two.SideFlag, Level5Two.ArchFlag, Level5Two.GearFlag], false },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level5TwoScene.Name] = (
+            "# Level5Two solved: along the terrace to free the arch piece (3442) and the bridge (3304), the bridge laid at 3158 down to the ground, the third piece freed at 3002, the arch piece laid on the arch at 2998 (3076), the gear's piece found at 3072 with a piece out, the third piece laid at 3229, the gear turned (2745) to mend the road at 2747, and on to the exit (2571); the end walk goes on to 2566. ",
+            play => play
+                .Until(Dressed<Level5Two>, "the dressing")
+                .WalkTo(Level5TwoCells.Slide)
+                .WalkTo(Level5TwoCells.BridgeRelease)
+                .WalkTo(Level5TwoCells.HighEnd)
+                .Lay(Level5Two.BridgeButton, Level5TwoCells.BridgePlace)
+                .WalkTo(3002)
+                .Lay(Level5Two.ArchButton, Level5TwoCells.LowPlace)
+                .WalkTo(Level5TwoCells.Spot)
+                .Lay(Level5Two.SideButton, Level5TwoCells.SidePlace)
+                .Lay(Level5Two.GearButton, Level5TwoCells.Gear)
+                .Tap(Level5TwoCells.Exit)
+                .Until(() => Figure.pos.Index == Level5TwoCells.Final, "the end walk")),
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_replay_solves_the_level_and_its_end_records_progress(string script, string replay, int[] collected, bool stageClear) =>
         ReplaySolve.Check(script, replay, collected, stageClear);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script)
+    {
+        var (header, steps) = Recordings[script];
+        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
+        steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = System.IO.Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
 
     [Fact]
     public void Level5One_gates_open_only_for_their_own_gear_and_the_bridge_cuts_the_road_at_3154_while_it_lies_linked()
@@ -52,6 +97,37 @@ public sealed class Ch5aPlaythroughTests
         Assert.False(script.gear2!.ActiveSelf || script.gear2Two!.ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void Level5Two_gives_the_gears_piece_at_its_spot_only_while_a_piece_is_out_and_swaps_the_slide_three_seconds_after_the_figure_first_stands_there()
+    {
+        using var rig = new CampaignRig(Level5TwoScene.Name);
+        var script = rig.Script<Level5Two>();
+        rig.StepUntil(() => script.isLoad, limit: 10 * Second);
+
+        Figure.pos = new NodeCoordinate(Level5TwoCells.SpotKey.Layer, Level5TwoCells.Spot, 6);
+        rig.Step();
+        Assert.False(Manager.blockButtons[Level5Two.GearButton].active);
+        rig.Lay(Hidden(Level5TwoCells.BridgeLockedKey), Level5TwoCells.BridgePlace);
+        Assert.True(Manager.blockButtons[Level5Two.GearButton].active);
+        Assert.True(script.isActive);
+
+        Figure.pos = new NodeCoordinate(Level5TwoCells.SlideKey.Layer, Level5TwoCells.Slide, 6);
+        rig.Step();
+        Figure.pos = new NodeCoordinate(Level5TwoCells.StartKey.Layer, Level5TwoCells.Start, 6);
+        for (var frame = 0; frame < (3 * Second) - 10; frame++)
+        {
+            rig.Step();
+        }
+
+        Assert.True(script.animations[1].ActiveSelf);
+        rig.StepUntil(() => script.animations[2].ActiveSelf, limit: Second);
+        Assert.False(script.animations[1].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    private static bool Dressed<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
 
     /// <summary>The two nodes of a block's road list each other.</summary>
     private static bool Joined(CellKey key, int from, int to)
