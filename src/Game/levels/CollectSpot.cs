@@ -12,6 +12,9 @@ public sealed class CollectSpot
     /// <summary>The right-hand surprise, which every collect spot of the early chapters uses.</summary>
     public const int RightSurprise = 1;
 
+    /// <summary>The left-hand surprise, which some later collect spots use.</summary>
+    public const int LeftSurprise = 0;
+
     private readonly int cell;
     private readonly int button;
     private readonly SceneObject origin;

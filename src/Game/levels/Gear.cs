@@ -6,7 +6,7 @@ namespace Roadfold.Game.Levels;
 /// <summary>
 /// A gear driven by a piece: a piece of the gear's link type (set through <c>GraphManager.imagineIndex</c> when
 /// the script made it, <see cref="ScriptPieces.Create"/>) lying on the gear cell, linked or not, shows the
-/// turning gear, hides the still one and opens the gear's road, on every such frame. A piece of another link
+/// turning gear, hides the still one and opens the gear's roads, on every such frame. A piece of another link
 /// type there does nothing.
 /// </summary>
 public sealed class Gear
@@ -15,14 +15,15 @@ public sealed class Gear
     private readonly PieceCondition drives;
     private readonly SceneObject turning;
     private readonly SceneObject still;
-    private readonly LevelRoad road;
+    private readonly LevelRoad[] roads;
 
-    public Gear(int cell, int linkType, SceneObject turning, SceneObject still, LevelRoad road)
+    /// <param name="roads">The gear's roads (one in most levels).</param>
+    public Gear(int cell, int linkType, SceneObject turning, SceneObject still, params LevelRoad[] roads)
     {
         ArgumentNullException.ThrowIfNull(turning);
         ArgumentNullException.ThrowIfNull(still);
-        ArgumentNullException.ThrowIfNull(road);
-        (this.cell, drives, this.turning, this.still, this.road) = (cell, PieceCondition.LinkType(linkType), turning, still, road);
+        ArgumentNullException.ThrowIfNull(roads);
+        (this.cell, drives, this.turning, this.still, this.roads) = (cell, PieceCondition.LinkType(linkType), turning, still, roads);
     }
 
     /// <summary>One frame with the current piece; true while the piece drives the gear.</summary>
@@ -36,7 +37,11 @@ public sealed class Gear
 
         turning.SetActive(true);
         still.SetActive(false);
-        road.Make();
+        foreach (var road in roads)
+        {
+            road.Make();
+        }
+
         return true;
     }
 }

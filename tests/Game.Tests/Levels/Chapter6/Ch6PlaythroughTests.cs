@@ -15,6 +15,7 @@ public sealed class Ch6PlaythroughTests
     {
         { Level6OneScene.Name, "level6one.txt", [Level6One.HighFlag, Level6One.LowFlag] },
         { Level6OneNewScene.Name, "level6onenew.txt", [Level6OneNew.Collectible] },
+        { Level6TwoScene.Name, "level6two.txt", [Level6Two.BillboardFlag, Level6Two.TopArchFlag, Level6Two.GearFlag] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -47,6 +48,21 @@ public sealed class Ch6PlaythroughTests
                 .Idle(BridgeWait)
                 .Tap(Level6OneNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level6OneNewCells.Final, "the end walk")),
+        [Level6TwoScene.Name] = (
+            "# Level6Two solved: free the billboard's piece (3374) and lay it at 3300, free the street's piece (3233) and lay it on the arch at 3231, take the gear piece at the collect spot (3000), free the roof's piece (2994) and lay it at 2996, cross the bridge to the ground road (2748), lay the gear at 2746, and walk to the exit (2572); the end walk goes on to 2568. ",
+            play => play
+                .Until(Dressed<Level6Two>, "the dressing")
+                .WalkTo(Level6TwoCells.BillboardRelease)
+                .Lay(Level6Two.BillboardButton, Level6TwoCells.BillboardPlace)
+                .WalkTo(Level6TwoCells.StreetRelease)
+                .Lay(Level6Two.StreetButton, Level6TwoCells.TopPlace)
+                .WalkTo(Level6TwoCells.Spot)
+                .WalkTo(Level6TwoCells.RoofRelease)
+                .Lay(Level6Two.RoofButton, Level6TwoCells.SidePlace)
+                .WalkTo(Level6TwoCells.GroundBeforeCrossing)
+                .Lay(Level6Two.GearButton, Level6TwoCells.GearPlace)
+                .Tap(Level6TwoCells.Exit)
+                .Until(() => Figure.pos.Index == Level6TwoCells.Final, "the end walk")),
     };
 
     [Theory]
