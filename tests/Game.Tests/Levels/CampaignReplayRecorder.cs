@@ -71,14 +71,15 @@ internal sealed class CampaignReplayRecorder : IDisposable
     }
 
     /// <summary>Taps the top of the cell of grid index <paramref name="index"/> and waits until the figure stands there, at rest.</summary>
-    public CampaignReplayRecorder WalkTo(int index) =>
-        Tap(index).Until(() => Figure.pos.Index == index && FigureAtRest(), $"the figure to reach {index}");
+    /// <param name="aim">Moves the tap off the top's centre, as a player taps clear of a piece lying next to it.</param>
+    public CampaignReplayRecorder WalkTo(int index, Vector2 aim = default) =>
+        Tap(index, aim).Until(() => Figure.pos.Index == index && FigureAtRest(), $"the figure to reach {index}");
 
-    /// <summary>Once the figure is at rest, taps the top of the cell of grid index <paramref name="index"/>.</summary>
-    public CampaignReplayRecorder Tap(int index)
+    /// <summary>Once the figure is at rest, taps the top of the cell of grid index <paramref name="index"/> (moved by <paramref name="aim"/>).</summary>
+    public CampaignReplayRecorder Tap(int index, Vector2 aim = default)
     {
         Until(FigureAtRest, "the figure to come to rest before a walk");
-        var at = OnBoard(BoardPoints.Top(GridCell(index)));
+        var at = OnBoard(BoardPoints.Top(GridCell(index)) + aim);
         Frame(PointerAction.Down, at);
         Frame(PointerAction.Up, at);
         return this;

@@ -31,6 +31,10 @@ internal sealed class CampaignRig : IDisposable
 
     public static PlayerPosition Figure => PlayerPosition.Instance!;
 
+    /// <summary>The running level's script has dressed the board and the figure stands still (walked in): a scripted player's first wait.</summary>
+    public static bool ScriptDressed() =>
+        Engine.Runtime.GameRuntime.Current?.FindAll<Game.Levels.LevelScript>().FirstOrDefault() is { isLoad: true } && Figure.roadIndex == -1;
+
     public static GameManager Manager => GameManager.Instance!;
 
     public static string Replays => Path.Combine(HeadlessGame.CheckoutRoot, "docs", "replays");

@@ -25,7 +25,7 @@ public sealed class Ch7pPlaythroughTests
         [Level7TwoScene.Name] = (
             "# Level7Two solved: free the coral piece at the terrace's end (2757) and lay it by the shrine (3001: its lamp and flag 27), climb to the upper walk and free the second piece (2662), then lay the coral piece on 2487 and the second on 2391: the gap closes, and the figure walks out through the exit (2204); the end walk goes on to 2194. ",
             play => play
-                .Until(Dressed, "the dressing")
+                .Until(ScriptDressed, "the dressing")
                 .WalkTo(Level7TwoCells.FirstRelease)
                 .Lay(Level7Two.FirstButton, Level7TwoCells.ShrinePlace)
                 .WalkTo(Level7TwoCells.SecondRelease)
@@ -83,8 +83,4 @@ public sealed class Ch7pPlaythroughTests
         Assert.False(script.imagineLights[Level7Two.FarGlow].ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
-
-    /// <summary>The level's script has dressed the board and walked the figure in.</summary>
-    private static bool Dressed() =>
-        Engine.Runtime.GameRuntime.Current?.FindAll<LevelScript>().FirstOrDefault() is { isLoad: true } && Figure.roadIndex == -1;
 }

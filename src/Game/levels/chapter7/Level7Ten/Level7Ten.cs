@@ -55,6 +55,24 @@ public sealed class Level7Ten : LevelScript
         (1, SecondOnHub, new(6.136f, 0.813f)), (2, BridgeOnC, new(4.26f, -1.358f)), (2, DoorTwoPlace, new(2.854f, -0.5446666f)),
     ];
 
+    /// <summary>The cells on which a piece counts as laid for the gates, at the point it is drawn there.</summary>
+    public static readonly PairSocket[] Marks =
+    [
+        new(0, FirstOnA, Positions[0].At), new(0, FirstOnB, Positions[1].At), new(0, FirstOnC, Positions[2].At),
+        new(1, SecondOnHub, Positions[3].At), new(2, BridgeOnC, Positions[4].At),
+    ];
+
+    /// <summary>The lamps, by the piece each follows: the third gate's, the first gate's two and the second gate's.</summary>
+    public static readonly int[] LampPieces = [0, 0, 1, 0];
+
+    public const int ThirdGateLamp = 0;
+
+    public const int FirstGateLamp = 1;
+
+    public const int HubLamp = 2;
+
+    public const int SecondGateLamp = 3;
+
     /// <summary>The cells where both current pieces are held while the figure stands centred on one.</summary>
     public static readonly int[] GateCells = [GateA, Hub, GateB, LowEnd, Steps];
 
@@ -114,6 +132,7 @@ public sealed class Level7Ten : LevelScript
     /// <summary>The end walk has not started yet.</summary>
     public bool isMove = true;
 
+    private PairGates? gates;
     private CollectSpot? firstSpot;
     private CollectSpot? secondSpot;
     private FoundCopies? copies;
@@ -142,6 +161,8 @@ public sealed class Level7Ten : LevelScript
         blocks = [];
         Manager.Load();
         copies = new FoundCopies(this, (origin, nameof(SetDisappear), FirstButton), (origin2, nameof(SetDisappear1), SecondButton), (origin3, nameof(SetDisappear2), BridgeButton));
+        blocks.Add(MadePiece(FirstType, imagineBlock, nameof(imagineBlock), imagineDoor));
+        blocks.Add(MadePiece(SecondType, imagineBlock1, nameof(imagineBlock1), imagineDoor1));
         firstSpot = new CollectSpot(FirstSpot, FirstButton, FromScene(origin, nameof(origin)), side: 0, centred: true);
         secondSpot = new CollectSpot(SecondSpot, SecondButton, FromScene(origin2, nameof(origin2)), side: 0, centred: true);
     }
@@ -164,24 +185,13 @@ public sealed class Level7Ten : LevelScript
             Dressing.DoorAtRest(door);
         }
 
+        gates = new PairGates(blocks, Marks, [], [], imagineLights, LampPieces);
+
         Walks.In(WalkIn);
     }
 
     protected override void FrameStep()
     {
-        // The pieces are made as soon as the road table is there (a piece takes its roads from it), still before
-        // the level file's locked block joins the bag.
-        if (blocks.Count == 0)
-        {
-            if (BlockManager.Instance is not { IsReady: true })
-            {
-                return;
-            }
-
-            blocks.Add(MadePiece(FirstType, imagineBlock, nameof(imagineBlock), imagineDoor));
-            blocks.Add(MadePiece(SecondType, imagineBlock1, nameof(imagineBlock1), imagineDoor1));
-        }
-
         if (!BoardDressed())
         {
             return;
@@ -196,6 +206,20 @@ public sealed class Level7Ten : LevelScript
         DrawOnCells();
         FirstDoorStep();
         SecondDoorStep();
+        CloseGates();
+        if (PairGates.TwoOut)
+        {
+            var onGate = Figure.pos.Centred && OrderSwitch.FigureOn(GateCells);
+            if (onGate)
+            {
+                PairGates.HoldCurrentPieces();
+            }
+
+            PairGates.FigureOrderOnGate(onGate);
+            gates!.Snap();
+            OpenGates();
+        }
+
         Animation(0).playing = OrderSwitch.FigureOn(Shore);
         Animation(1).playing = OrderSwitch.FigureOn(Column);
         copies?.Step();
@@ -230,6 +254,96 @@ public sealed class Level7Ten : LevelScript
                 Dressing.PictureOf(laid).Snap(at);
             }
         }
+    }
+
+    /// <summary>
+    /// Every frame: the links of the three gates are removed, the third gate's road cut and the bridge's overlay
+    /// cleared. The first two gates' roads are left as they were made: only their links come and go.
+    /// </summary>
+    private void CloseGates()
+    {
+        HubLink(GateAKey).Cut();
+        HubLink(GateBKey).Cut();
+        var bridge = Piece(2);
+        Unlink(NodeOf(HighEndKey.Layer, HighEnd, 11), bridge, 0);
+        Unlink(NodeOf(LowEndKey.Layer, LowEnd, 7), bridge, 5);
+        Block<BasicBlock>(LowEndKey.Layer, LowEnd).DeleteRoad(7, 6);
+        StepDown.Cut();
+        bridge.upDoor?.ClearPicture();
+    }
+
+    /// <summary>
+    /// With two pieces out: the first gate, or else the second, opens for the first two pieces on their cells and
+    /// shows its lamps (the others put out); the third opens for the first piece and the bridge on theirs.
+    /// </summary>
+    private void OpenGates()
+    {
+        var first = Piece(0).index;
+        var secondOnHub = Piece(1).index == SecondOnHub;
+        var hub = Block<BasicBlock>(HubKey.Layer, Hub);
+        if (secondOnHub && (first == FirstOnA || first == FirstOnB))
+        {
+            var throughA = first == FirstOnA;
+            var gate = throughA ? GateAKey : GateBKey;
+            Block<BasicBlock>(gate.Layer, gate.Index).CreateRoad(7, 6);
+            hub.CreateRoad(11, 6);
+            HubLink(gate).Make();
+            gates!.Light(FirstGateLamp, throughA);
+            gates.Light(HubLamp, true);
+            gates.Light(SecondGateLamp, !throughA);
+        }
+        else
+        {
+            gates!.Light(FirstGateLamp, false);
+            gates.Light(HubLamp, false);
+            gates.Light(SecondGateLamp, false);
+        }
+
+        var bridge = Piece(2);
+        var third = first == FirstOnC && bridge.index == BridgeOnC;
+        if (third)
+        {
+            GraphManager.LinkNode(NodeOf(HighEndKey.Layer, HighEnd, 11), PieceNode(bridge, 0));
+            GraphManager.LinkNode(NodeOf(LowEndKey.Layer, LowEnd, 7), PieceNode(bridge, 5));
+            Block<BasicBlock>(LowEndKey.Layer, LowEnd).CreateRoad(7, 6);
+            StepDown.Make();
+            Dressing.PictureOf(bridge).SetOrder(PairGates.LaidOrder);
+            var overlay = bridge.upDoor ?? throw new LevelDataException("the bridge has no door overlay");
+            overlay.TakePicture(FromScene(imagineDoor2, nameof(imagineDoor2)));
+            var behind = OrderSwitch.FigureOnLayer(1) && FigureCell != BridgeBehindCell && Figure.nextPos.Index != BridgeBehindCell;
+            overlay.SetOrder(behind ? DoorOpenOrder : DoorOpenBehind);
+        }
+
+        gates.Light(ThirdGateLamp, third);
+    }
+
+    private static LevelRoad HubLink(CellKey gate) => LevelRoad.Link(gate, NodeCoordinate.Centre, HubKey, NodeCoordinate.Centre);
+
+    private static readonly LevelRoad StepDown = LevelRoad.Link(LowEndKey, NodeCoordinate.Centre, StepsKey, NodeCoordinate.Centre);
+
+    private static Node PieceNode(ImagineBlock piece, int node) =>
+        piece.nodes[node] ?? throw new LevelDataException($"the bridge has no node {node}");
+
+    private static void Unlink(Node node, ImagineBlock piece, int pieceNode)
+    {
+        if (piece.nodes[pieceNode] is { } other)
+        {
+            node.RemoveNeighbor(other);
+            other.RemoveNeighbor(node);
+        }
+    }
+
+    /// <summary>After every frame's updates: the first two pieces drawn as laid or free, the first piece's overlay low beside its spot.</summary>
+    protected override void LateUpdate()
+    {
+        if (gates is null)
+        {
+            return;
+        }
+
+        gates.SortingPass(2);
+        var besideSpot = FigureCell == FirstSpot || Figure.nextPos.Index == FirstSpot;
+        blocks[0].upDoor?.SetOrder(besideSpot ? DoorOpenBehind : DoorOpenOrder);
     }
 
     private static bool IsOut(ImagineBlock piece) => Manager.currentBlock == piece || Manager.currentBlock2 == piece;

@@ -25,7 +25,7 @@ public static class Level7TenScene
     /// <summary>Right of every road but the exit road's far half.</summary>
     public const float EndLine = 9.2f;
 
-    public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Right, EndLine), Build) { Done = Done };
+    public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Right, EndLine), Build) { Done = Done, TwoPieces = true };
 
     private const int DoorLayer = 2;
 

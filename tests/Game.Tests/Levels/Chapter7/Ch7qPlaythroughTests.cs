@@ -1,0 +1,122 @@
+using System.Numerics;
+using Roadfold.Game.Board;
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter7;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
+namespace Roadfold.Game.Tests.Levels.Chapter7;
+
+/// <summary>
+/// Level7Ten, Level7SevenNew and Level7Nine solved from their first frame by their replays, each shipped replay
+/// what its scripted player records (ROADFOLD_RECORD_REPLAY=1 writes it instead), and their own mechanisms on the
+/// real level: alternative gates, a door that shuts under the figure and lifts it, gates that need two pieces out.
+/// </summary>
+public sealed class Ch7qPlaythroughTests
+{
+    public static TheoryData<string, string, int[]> Levels => new()
+    {
+        { Level7TenScene.Name, "level7ten.txt", [] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level7TenScene.Name] = (
+            "# Level7Ten solved: free the bridge at 2581, find the second piece at 2398, climb to the first door and lay the bridge at 2761 to reach the first piece on its island (2846); lay the second piece on the hub (3011) and the first on 3008: the first gate leads off the island down the column (2763); move the first piece to 3014 for the second gate and walk on to the high end (2588); lay the bridge at 2497 and the first piece at 2586 and walk down the lagoon steps to the exit (2313); the end walk goes on to 2329. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7TenCells.Release)
+                .WalkTo(Level7TenCells.SecondSpot)
+                .WalkTo(Level7TenCells.DoorOne)
+                .Lay(Level7Ten.BridgeButton, Level7TenCells.DoorOnePlace)
+                .WalkTo(Level7TenCells.FirstSpot, ClearOfLowerLeft)
+                .Lay(Level7Ten.SecondButton, Level7TenCells.SecondOnHub)
+                .Lay(Level7Ten.FirstButton, Level7TenCells.FirstOnA)
+                .WalkTo(Level7TenCells.Column[1])
+                .Lay(Level7Ten.FirstButton, Level7TenCells.FirstOnB)
+                .WalkTo(Level7TenCells.HighEnd)
+                .Lay(Level7Ten.BridgeButton, Level7TenCells.BridgeOnC)
+                .Lay(Level7Ten.FirstButton, Level7TenCells.FirstOnC)
+                .Tap(Level7TenCells.Exit)
+                .Until(() => Figure.pos.Index == Level7TenCells.Final, "the end walk")),
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_replay_solves_the_level_and_its_end_records_progress(string script, string replay, int[] collected) =>
+        ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
+        CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch7qPlaythroughTests));
+
+    [Fact]
+    public void Level7Tens_hub_joins_the_gate_its_first_piece_lies_over_and_neither_with_one_piece_out()
+    {
+        using var rig = new CampaignRig(Level7TenScene.Name);
+        var script = rig.Script<Level7Ten>();
+        rig.Dress(script, Level7TenCells.WalkIn);
+        var (first, second) = (script.blocks[0], script.blocks[1]);
+        var throughA = LevelRoad.Link(Level7TenCells.GateAKey, 6, Level7TenCells.HubKey, 6);
+        var throughB = LevelRoad.Link(Level7TenCells.GateBKey, 6, Level7TenCells.HubKey, 6);
+        bool Lit(int lamp) => script.imagineLights[lamp].ActiveSelf;
+
+        rig.Lay(second, Level7TenCells.SecondOnHub);
+        Graph.SetImagineBlock(first, Level7TenCells.FirstOnA);
+        rig.Step();
+        Assert.False(throughA.Exists);
+
+        Manager.currentBlock2 = first;
+        rig.Step();
+        Assert.True(throughA.Exists);
+        Assert.False(throughB.Exists);
+        Assert.True(Lit(Level7Ten.FirstGateLamp) && Lit(Level7Ten.HubLamp) && !Lit(Level7Ten.SecondGateLamp));
+
+        Graph.SetImagineBlock(first, Level7TenCells.FirstOnB);
+        rig.Step();
+        Assert.False(throughA.Exists);
+        Assert.True(throughB.Exists);
+        Assert.True(!Lit(Level7Ten.FirstGateLamp) && Lit(Level7Ten.HubLamp) && Lit(Level7Ten.SecondGateLamp));
+
+        // The gates' own roads stay once made; only the links come and go.
+        Graph.SetImagineBlock(first, Level7TenCells.FirstOnC);
+        rig.Step();
+        Assert.False(throughB.Exists);
+        Assert.True(LevelRoad.Inside(Level7TenCells.GateBKey, 7, 6).Exists);
+        Assert.False(Lit(Level7Ten.HubLamp) || Lit(Level7Ten.SecondGateLamp));
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Level7Tens_bridge_in_the_second_door_shuts_it_cuts_its_road_and_lifts_the_figure_standing_in_it()
+    {
+        using var rig = new CampaignRig(Level7TenScene.Name);
+        var script = rig.Script<Level7Ten>();
+        rig.Dress(script, Level7TenCells.WalkIn);
+        var bridge = script.blocks[2];
+        var door = new NodeCoordinate(2, Level7TenCells.DoorTwoPlace, 6);
+        var through = LevelRoad.Inside(Level7TenCells.DoorTwoPlaceKey, 5, 6);
+        Figure.pos = door;
+        Figure.SetPosition();
+        Assert.True(through.Exists);
+
+        rig.Lay(bridge, Level7TenCells.DoorTwoPlace);
+        Assert.True(script.shutDoor[1].playing);
+        Assert.False(through.Exists);
+        Assert.Equal(new NodeCoordinate(BoardLayers.BridgeLayer, Level7TenCells.DoorTwoPlace, 6), Figure.pos);
+
+        // Taken off the door, the bridge lets it open again, its road back.
+        Graph.RemoveBlock(bridge.layer, bridge.index);
+        bridge.index = 1;
+        rig.Step();
+        Assert.True(script.openDoor[1].playing);
+        Assert.True(through.Exists);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    /// <summary>Taps a little above a top's centre, clear of a piece lying at its lower left.</summary>
+    private static readonly Vector2 ClearOfLowerLeft = new(0.05f, 0.12f);
+}
