@@ -334,7 +334,7 @@ public sealed class Level7Ten : LevelScript
     }
 
     /// <summary>After every frame's updates: the first two pieces drawn as laid or free, the first piece's overlay low beside its spot.</summary>
-    protected override void LateUpdate()
+    protected override void LateStep()
     {
         if (gates is null)
         {
