@@ -36,7 +36,7 @@ public sealed class Ch7pPlaythroughTests
         [Level7ThreeScene.Name] = (
             "# Level7Three solved: free the coral piece on the pier (3309) and lay it at 3301 by the sluice, which opens the pier's far end, free the second piece there (3151), then lay the coral piece on 2833 and the second on 2917: the floating stair's foot joins the exit, and the figure climbs the ladders and walks down the stair to the exit (2662); the end walk goes on to 1288. ",
             play => play
-                .Until(Dressed, "the dressing")
+                .Until(ScriptDressed, "the dressing")
                 .WalkTo(Level7ThreeCells.FirstRelease)
                 .Lay(Level7Three.FirstButton, Level7ThreeCells.SluicePlace)
                 .WalkTo(Level7ThreeCells.SecondRelease)
