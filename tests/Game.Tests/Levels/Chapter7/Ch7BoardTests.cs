@@ -27,6 +27,16 @@ public sealed class Ch7BoardTests
                 "blocked 3158",
             ]
         },
+        {
+            "level7-5",
+            [
+                "has 4 3511 44", "has 3 3374 22", "has 2 3078 22", "has 3 3371 22", "cut 2 3228 6 11", "cut 1 2919 6 11",
+                "walk 3380", "walk 3446", "freed 4 3511", "walk 3510", "blocked 3231", "place 0 3442", "walk 3302",
+                "road 2 3228 6 7", "road 1 2919 6 5", "blocked 3151", "place 0 3439", "walk 3229", "walk 3302", "blocked 3151",
+                "cut 2 3228 6 7", "road 2 3228 6 11", "walk 3151", "blocked 2993",
+                "link 2 2993 0 2 3149 11", "link 2 3151 5 2 3149 7", "walk 2662", "walk 2657",
+            ]
+        },
     };
 
     [Theory]

@@ -15,6 +15,7 @@ public sealed class Ch7PlaythroughTests
     {
         { Level7OneScene.Name, "level7one.txt", [Level7One.ShellCollectible] },
         { Level7SevenScene.Name, "level7seven.txt", [] },
+        { Level7FiveScene.Name, "level7five.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -43,6 +44,21 @@ public sealed class Ch7PlaythroughTests
                 .WalkTo(Level7SevenCells.FountainSpot)
                 .Tap(Level7SevenCells.Exit)
                 .Until(() => Figure.pos.Index == Level7SevenCells.Final, "the end walk")),
+        [Level7FiveScene.Name] = (
+            "# Level7Five solved: after the walk-in to 3380, free the moving piece at 3446 and take the pearl at 3510; lay the moving piece on the first arch (3442) and cross to 3302, move it onto the second arch (3439) and lay the pearl at 3300 to turn the fork at 3228, walk to 3151, then lay the moving piece at 3224 and the pearl at 3148 to hold the island and walk over it to the exit (2662); the end walk runs up the road to 2657. ",
+            play => play
+                .Until(() => Dressed<Level7Five>() && Figure.pos.Index == Level7FiveCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level7FiveCells.MovingFound)
+                .WalkTo(Level7FiveCells.PearlSpot)
+                .Lay(Level7Five.MovingButton, Level7FiveCells.FirstPlace)
+                .WalkTo(Level7FiveCells.SecondArchEnd)
+                .Lay(Level7Five.MovingButton, Level7FiveCells.SecondPlace)
+                .Lay(Level7Five.PearlButton, Level7FiveCells.PearlSecond)
+                .WalkTo(Level7FiveCells.IslandRight)
+                .Lay(Level7Five.MovingButton, Level7FiveCells.IslandPlace)
+                .Lay(Level7Five.PearlButton, Level7FiveCells.PearlIsland)
+                .Tap(Level7FiveCells.Exit)
+                .Until(() => Figure.pos.Index == Level7FiveCells.Final, "the end walk")),
     };
 
     [Theory]
