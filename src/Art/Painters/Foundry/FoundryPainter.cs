@@ -13,6 +13,8 @@ public sealed class FoundryPainter : ISpritePainter
         {
             ("cog", 2) when int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame < FoundrySprites.CogFrames =>
                 ArtCanvas.Paint(FoundrySprites.CogSize, canvas => FoundryProps.Cog(canvas, FoundrySprites.CogSize, frame)),
+            ("grate", 2) when int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var heat) && heat < FoundrySprites.GrateFrames =>
+                ArtCanvas.Paint(FoundrySprites.GrateSize, canvas => FoundryProps.Grate(canvas, FoundrySprites.GrateSize, heat / (float)(FoundrySprites.GrateFrames - 1))),
             ("crucible", 1) => ArtCanvas.Paint(FoundrySprites.CrucibleSize, canvas => FoundryProps.Crucible(canvas, FoundrySprites.CrucibleSize)),
             ("rail", 1) => ArtCanvas.Paint(FoundrySprites.RailSize, canvas => FoundryProps.Rail(canvas, FoundrySprites.RailSize)),
             _ => null,

@@ -68,6 +68,42 @@ internal static class FoundryProps
         canvas.DrawCircle(centre, rim * 0.2f, axle);
     }
 
+    /// <summary>
+    /// A brass floor grate lying on a cell's top face (a diamond), its bars over a pit whose glow in the foundry's
+    /// lamp colour rises with <paramref name="heat"/> (0 cold, 1 glowing).
+    /// </summary>
+    public static void Grate(SKCanvas canvas, Vector2 size, float heat)
+    {
+        var (w, h) = (size.X, size.Y);
+        using var diamond = ArtCanvas.Polygon(new SKPoint(w * 0.5f, h * 0.04f), new SKPoint(w * 0.96f, h * 0.5f), new SKPoint(w * 0.5f, h * 0.96f), new SKPoint(w * 0.04f, h * 0.5f));
+        using (var pit = ArtCanvas.Fill(ArtCanvas.Mix(Foundry.Right, Foundry.Lamp, heat)))
+        {
+            canvas.DrawPath(diamond, pit);
+        }
+
+        if (heat > 0f)
+        {
+            using var glow = new SKPaint { IsAntialias = true };
+            var middle = new SKPoint(w * 0.5f, h * 0.5f);
+            glow.Shader = SKShader.CreateRadialGradient(middle, w * 0.45f, [ArtCanvas.Mix(Foundry.Lamp, SKColors.White, 0.4f).WithAlpha((byte)(220 * heat)), Foundry.Lamp.WithAlpha(0)], SKShaderTileMode.Clamp);
+            canvas.DrawPath(diamond, glow);
+        }
+
+        // Bars along the cell's upper-right edge: each from the upper-left edge to the lower-right one.
+        var (top, right, bottom, left) = (new SKPoint(w * 0.5f, h * 0.96f), new SKPoint(w * 0.96f, h * 0.5f), new SKPoint(w * 0.5f, h * 0.04f), new SKPoint(w * 0.04f, h * 0.5f));
+        using var bar = ArtCanvas.Stroke(BrassDark, w * 0.025f);
+        for (var k = 1; k < 5; k++)
+        {
+            var t = k / 5f;
+            canvas.DrawLine(Lerp(top, left, t), Lerp(right, bottom, t), bar);
+        }
+
+        using var rim = ArtCanvas.Stroke(Brass, w * 0.03f);
+        canvas.DrawPath(diamond, rim);
+    }
+
+    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
+
     /// <summary>A brass crucible on three slate legs, its mouth glowing with melt in the foundry's lamp colour.</summary>
     public static void Crucible(SKCanvas canvas, Vector2 size)
     {

@@ -15,6 +15,9 @@ internal static class FoundryProps
     /// <summary>Seconds of one pass of a cog's frames.</summary>
     public const float CogTurn = 0.9f;
 
+    /// <summary>Seconds of a grate warming or cooling, and of one flicker while it waits.</summary>
+    public const float GrateWarm = 0.8f;
+
     /// <summary>Props stand in front of the board's blocks and beside the figure.</summary>
     public const int PropOrder = DrawOrder.FigureOrder + 1;
 
@@ -37,6 +40,22 @@ internal static class FoundryProps
         play.playing = true;
         turning.SceneObject.SetActive(false);
         return (still.SceneObject, turning.SceneObject);
+    }
+
+    /// <summary>
+    /// The three flip-books of a grate that a piece warms, over <paramref name="at"/>: waiting (shown, flickering),
+    /// arrived (warming to its glow and holding it) and left (cooling to nothing, then showing the waiting one
+    /// again), so that the grate can take the piece any number of times.
+    /// </summary>
+    public static (SpriteSequencePlay Left, SpriteSequencePlay Waiting, SpriteSequencePlay Arrived) Grate(Scene scene, string name, Vector3 at)
+    {
+        var order = PropOrder - 2;
+        var waiting = LevelProps.Loop(scene, name + " Waiting", FoundrySprites.GrateSequence(0, 1, 0, 1, 2, 1), GrateWarm, at, order);
+        waiting.playing = true;
+        var arrived = LevelProps.OneShotBook(scene, name + " Arrived", FoundrySprites.GrateSequence(0, 1, 2, 3, 4, 5), at, order, GrateWarm, shown: false);
+        var left = LevelProps.OneShotBook(scene, name + " Left", FoundrySprites.GrateSequence(5, 4, 3, 2, 1, 0, -1), at, order, GrateWarm, shown: false);
+        left.nextSequence = waiting.SceneObject;
+        return (left, waiting, arrived);
     }
 
     /// <summary>A picture standing on its foot at <paramref name="at"/>.</summary>

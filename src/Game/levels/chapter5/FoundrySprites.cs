@@ -5,7 +5,8 @@ namespace Roadfold.Game.Levels.Chapter5;
 
 /// <summary>
 /// Chapter 5's own pictures, <c>foundry/...</c>, in the foundry's slate, copper and warm brass: a riveted copper
-/// cog that turns over its frames, a brass crucible glowing with melt, and a copper railing for the high walks.
+/// cog that turns over its frames, a brass crucible glowing with melt, a
+/// floor grate that warms to a glow, and a copper railing for the high walks.
 /// <c>Roadfold.Art</c> paints each at the size given here.
 /// </summary>
 public static class FoundrySprites
@@ -27,7 +28,14 @@ public static class FoundrySprites
     /// <summary>One cell's run of railing along the upper-right direction, pivoted at its middle.</summary>
     public static readonly Vector2 RailSize = new(0.95f, 0.75f);
 
+    /// <summary>Frames of a grate warming from cold (0) to glowing (the last).</summary>
+    public const int GrateFrames = 6;
+
+    public static readonly Vector2 GrateSize = new(0.8f, 0.46f);
+
     public static string Cog(int frame) => $"{Prefix}cog/{frame}";
+
+    public static string Grate(int frame) => $"{Prefix}grate/{frame}";
 
     public static Sprite Footed(string name, Vector2 size) => new(name, size, new Vector2(0.5f, 0f));
 
@@ -35,4 +43,7 @@ public static class FoundrySprites
 
     /// <summary>The cog's frames, turning forwards.</summary>
     public static Sprite?[] CogTurn() => [.. Enumerable.Range(0, CogFrames).Select(frame => (Sprite?)Centered(Cog(frame), CogSize))];
+
+    /// <summary>The grate's frames <paramref name="frames"/>, in that order; a negative entry shows nothing.</summary>
+    public static Sprite?[] GrateSequence(params int[] frames) => [.. frames.Select(frame => frame < 0 ? null : (Sprite?)Centered(Grate(frame), GrateSize))];
 }

@@ -18,6 +18,7 @@ public sealed class Ch5aPlaythroughTests
     public static TheoryData<string, string, int[], bool> Levels => new()
     {
         { "Level5One", "level5one.txt", [Level5One.BridgeFlag, Level5One.ArchFlag, Level5One.GearOneFlag, Level5One.GearTwoFlag], false },
+        { "Level5OneNew", "level5onenew.txt", [Level5OneNew.Collectible], true },
         { "Level5Two", "level5two.txt", [Level5Two.BridgeFlag, Level5Two.SideFlag, Level5Two.ArchFlag, Level5Two.GearFlag], false },
     };
 
@@ -26,6 +27,16 @@ public sealed class Ch5aPlaythroughTests
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
     {
+        [Level5OneNewScene.Name] = (
+            "# Level5OneNew solved: after the intro and the walk-in, the piece found at 2914, laid on the first grate (3300) to open the high gate (3153) and the low one (2998), down the stair and through both, the piece moved to the second grate (3156) to open the far gate (3001), and on to the exit (2666); the end walk goes on to 2299. ",
+            play => play
+                .Until(() => Dressed<Level5OneNew>() && Figure.pos.Index == Level5OneNewCells.WalkIn && Figure.roadIndex == -1, "the walk-in")
+                .WalkTo(Level5OneNewCells.Spot)
+                .Lay(Level5OneNew.PieceButton, Level5OneNewCells.GrateOne)
+                .WalkTo(3000)
+                .Move(Level5OneNewCells.GrateTwo)
+                .Tap(Level5OneNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level5OneNewCells.Final, "the end walk")),
         [Level5TwoScene.Name] = (
             "# Level5Two solved: along the terrace to free the arch piece (3442) and the bridge (3304), the bridge laid at 3158 down to the ground, the third piece freed at 3002, the arch piece laid on the arch at 2998 (3076), the gear's piece found at 3072 with a piece out, the third piece laid at 3229, the gear turned (2745) to mend the road at 2747, and on to the exit (2571); the end walk goes on to 2566. ",
             play => play
@@ -123,6 +134,29 @@ public sealed class Ch5aPlaythroughTests
         Assert.True(script.animations[1].ActiveSelf);
         rig.StepUntil(() => script.animations[2].ActiveSelf, limit: Second);
         Assert.False(script.animations[1].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Level5OneNew_grate_left_for_the_other_closes_its_gates_cools_and_waits_again()
+    {
+        using var rig = new CampaignRig(Level5OneNewScene.Name);
+        rig.PlayReplay("level5onenew.txt");
+        var script = rig.Script<Level5OneNew>();
+        rig.StepUntil(() => Manager.currentBlock is { index: Level5OneNewCells.GrateOne }, limit: 60 * Second);
+        rig.Step();
+        Assert.True(Joined(Level5OneNewCells.HighGateKey, 5, 6) && Joined(Level5OneNewCells.LowGateKey, 11, 6));
+        Assert.False(Joined(Level5OneNewCells.FarGateKey, 5, 6));
+        Assert.True(script.anim1Out!.ActiveSelf);
+        Assert.Same(Manager.currentBlock, Manager.currentBlock!.currentLink);
+
+        rig.StepUntil(() => Manager.currentBlock is { index: Level5OneNewCells.GrateTwo }, limit: 60 * Second);
+        rig.Step();
+        Assert.False(Joined(Level5OneNewCells.HighGateKey, 5, 6) || Joined(Level5OneNewCells.LowGateKey, 7, 6));
+        Assert.True(Joined(Level5OneNewCells.FarGateKey, 5, 6) && Joined(Level5OneNewCells.FarGateKey, 7, 6));
+        Assert.True(script.anim1In!.ActiveSelf);
+        Assert.False(script.anim1Out!.ActiveSelf);
+        rig.StepUntil(() => script.anim1!.ActiveSelf, limit: 2 * Second);
         Assert.Empty(rig.Game.Errors);
     }
 
