@@ -57,6 +57,7 @@ public sealed class ArtLibrary
         Register(Game.Levels.Chapter3.ForestSprites.Prefix, new Painters.Forest.ForestPainter());
         Register(Game.Levels.Chapter5.FoundrySprites.Prefix, new Painters.Foundry.FoundryPainter());
         Register(Game.Levels.Chapter7.LagoonSprites.Prefix, new Painters.Lagoon.LagoonPainter());
+        Register(Game.Levels.Chapter6.CitySprites.Prefix, new Painters.City.CityPainter());
     }
 
     public void Register(string prefix, ISpritePainter painter)

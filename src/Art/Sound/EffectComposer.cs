@@ -22,6 +22,8 @@ public sealed class EffectComposer : ISoundComposer
         [Sounds.LampOn.Name] = (-9f, mix => Arpeggio(mix, [79, 86, 91], 0.06d, 0.2d)),
         [Sounds.DoorOpen.Name] = (-8f, DoorOpen),
         [Sounds.Gear.Name] = (-12f, Gear),
+        [Sounds.TramHorn.Name] = (-10f, TramHorn),
+        [Sounds.TramRun.Name] = (-16f, TramRun),
         [Sounds.RougeReveal.Name] = (-13f, mix => Arpeggio(mix, [84, 88, 91], 0.05d, 0.12d)),
         [Sounds.RougeRevealEnd.Name] = (-10f, RougeRevealEnd),
         [Sounds.RougeTurn.Name] = (-12f, RougeTurn),
@@ -133,5 +135,20 @@ public sealed class EffectComposer : ISoundComposer
             mix.Add(start, Instruments.Mallet(Pitch.Hertz(tick % 2 == 0 ? 84 : 79), 0.015d));
             mix.Add(start, Instruments.Tap(2500d, (uint)(10 + tick)), 0.4f);
         }
+    }
+
+    /// <summary>Two soft reed tones a third apart, held briefly: a city horn, not an alarm.</summary>
+    private static void TramHorn(SignalBuffer mix)
+    {
+        mix.Add(0d, Instruments.Pad(Pitch.Hertz(64), 0.03d, 0.45d, 0.3d));
+        mix.Add(0d, Instruments.Pad(Pitch.Hertz(68), 0.03d, 0.45d, 0.3d), 0.7f);
+    }
+
+    /// <summary>A low rumble with the knock of two rail joints, seamless as a loop.</summary>
+    private static void TramRun(SignalBuffer mix)
+    {
+        mix.Add(0d, Instruments.Breath(1.2d, 420d, 380d, 5));
+        mix.Add(0.25d, Instruments.Knock(70d, 3), 0.6f);
+        mix.Add(0.85d, Instruments.Knock(74d, 4), 0.5f);
     }
 }

@@ -39,6 +39,11 @@ public static class Sounds
 
     public static AudioClip Gear { get; } = new("gear", 0.6f);
 
+    /// <summary>A city tram's horn, and its running loop (wheels on the rail joints).</summary>
+    public static AudioClip TramHorn { get; } = new("tramHorn", 0.9f);
+
+    public static AudioClip TramRun { get; } = new("tramRun", 1.2f);
+
     /// <summary>A new Rouge piece fades out of the preview: a soft rising glass sweep.</summary>
     public static AudioClip RougeReveal { get; } = new("rougeReveal", 0.5f);
 
@@ -92,5 +97,5 @@ public static class Sounds
     public static AudioClip? Find(string name) => All.FirstOrDefault(clip => clip.Name == name);
 
     /// <summary>True for the names of clips played looping: their last sample leads straight into their first.</summary>
-    public static bool IsLoop(string name) => name == Footsteps.Name || name.StartsWith(MusicPrefix, StringComparison.Ordinal);
+    public static bool IsLoop(string name) => name == Footsteps.Name || name == TramRun.Name || name.StartsWith(MusicPrefix, StringComparison.Ordinal);
 }

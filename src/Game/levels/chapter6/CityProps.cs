@@ -26,8 +26,17 @@ public static class CityProps
     /// <summary>Seconds of a switch's fade out, and in.</summary>
     public const float CoverFade = 0.8f;
 
-    /// <summary>The car is drawn behind the figure riding in it; its doors (the flip-books) in front of it once closed.</summary>
-    public const int BodyOrder = 8;
+    /// <summary>
+    /// The car is drawn over the figure, which shows through its open doorway and windows; the doors (the
+    /// flip-books) show through the doorway at rest and draw over the car while it carries the figure.
+    /// </summary>
+    public const int BodyOrder = 11;
+
+    /// <summary>A cabin's front frame draws over the figure inside it.</summary>
+    public const int FrontOrder = 13;
+
+    /// <summary>Frames of a neon sign's flicker, and its seconds.</summary>
+    public const float SignFlicker = 0.9f;
 
     /// <summary>Props stand in front of the board's blocks and beside the figure.</summary>
     public const int PropOrder = DrawOrder.FigureOrder + 1;
@@ -37,14 +46,21 @@ public static class CityProps
 
     /// <summary>
     /// A tram or a cabin (<see cref="Tram"/>, <see cref="Cabin"/>) standing at <paramref name="at"/> with its doors
-    /// open: the body and, as its children, the closing flip-book (which shows the running one when it ends), the
+    /// open: the body and, as its children, a cabin's front frame first (hidden: its level shows it while the
+    /// figure is at the cabin), the closing flip-book (which shows the running one when it ends), the
     /// running one and the opening one (which ends on no picture and stops), all hidden.
     /// </summary>
     public static VehicleObjects Vehicle(Scene scene, string name, string kind, Vector3 at)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var size = kind == Cabin ? CitySprites.CabinSize : CitySprites.TramSize;
-        var body = ScenePictures.Picture(scene, name, null, CitySprites.Footed(CitySprites.Body(kind), size), at, BodyOrder).SceneObject;
+        var body = ScenePictures.Picture(scene, name, null, Sprite.Centered(CitySprites.Body(kind), size.X, size.Y), at, BodyOrder).SceneObject;
+        if (kind == Cabin)
+        {
+            var front = ScenePictures.Picture(scene, name + " Front", body.Transform, Sprite.Centered(CitySprites.CabinFront, size.X, size.Y), at with { Z = at.Z - 0.02f }, FrontOrder).SceneObject;
+            front.SetActive(false);
+        }
+
         var running = Book(scene, name + " Running", body, CitySprites.Running(kind, size), Flicker, held: false);
         var closing = Book(scene, name + " Closing", body, CitySprites.DoorMove(kind, size, shutting: true), DoorSlide, held: true);
         closing.nextSequence = running.SceneObject;
@@ -69,9 +85,50 @@ public static class CityProps
         return fade;
     }
 
+    /// <summary>A steel shutter's two flip-books over its foot <paramref name="at"/>: the opening one and the shutting one.</summary>
+    public static (SpriteSequencePlay Open, SpriteSequencePlay Shut) Shutter(Scene scene, string name, Vector3 at)
+    {
+        var open = ShutterBook(scene, name + " Open", at, shutting: false);
+        var shut = ShutterBook(scene, name + " Shut", at with { Z = at.Z - 0.001f }, shutting: true);
+        return (open, shut);
+    }
+
+    /// <summary>A lift shaft's frame standing on its foot at <paramref name="at"/>, in front of its cabin.</summary>
+    public static SceneObject Shaft(Scene scene, string name, Vector3 at) =>
+        ScenePictures.Picture(scene, name, null, CitySprites.Footed(CitySprites.Shaft, CitySprites.ShaftSize), at, PropOrder).SceneObject;
+
+    /// <summary>A pair of neon lamps (cyan, magenta) at <paramref name="at"/> that flicker once in turn each time the sign is started.</summary>
+    public static SceneObject NeonSign(Scene scene, string name, Vector3 at)
+    {
+        var root = scene.CreateObject(name);
+        var play = root.AddComponent<GameObjectSequencePlay>();
+        play.gameObjects = [Lamp(scene, name + " Cyan", magenta: false, at), Lamp(scene, name + " Magenta", magenta: true, at with { X = at.X + 0.3f }), null];
+        foreach (var lamp in play.gameObjects)
+        {
+            lamp?.SetActive(false);
+        }
+
+        play.duration = SignFlicker;
+        play.noCycle = true;
+        play.selfDisPlay = true;
+        play.timeReset = true;
+        return root;
+    }
+
     /// <summary>A neon lamp post (cyan or magenta) standing on its foot at <paramref name="at"/>.</summary>
     public static SceneObject Lamp(Scene scene, string name, bool magenta, Vector3 at) =>
         ScenePictures.Picture(scene, name, null, CitySprites.Footed(magenta ? CitySprites.LampMagenta : CitySprites.LampCyan, CitySprites.LampSize), at, PropOrder).SceneObject;
+
+    private static SpriteSequencePlay ShutterBook(Scene scene, string name, Vector3 at, bool shutting)
+    {
+        var renderer = ScenePictures.Picture(scene, name, null, null, at, PropOrder);
+        var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
+        play.target = renderer;
+        play.sprites = [.. CitySprites.ShutterMove(shutting)];
+        play.duration = DoorSlide;
+        play.noCycle = true;
+        return play;
+    }
 
     private static SpriteSequencePlay Book(Scene scene, string name, SceneObject body, Sprite?[] frames, float duration, bool held)
     {

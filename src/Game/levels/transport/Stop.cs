@@ -8,13 +8,11 @@ namespace Roadfold.Game.Levels.Transport;
 /// </summary>
 public sealed class Stop
 {
-    public const int Centre = 6;
-
     /// <param name="exit">The exit node of the stop road (11 or 7 on the city's boards).</param>
     public Stop(CellKey block, int exit)
     {
         Block = block;
-        Road = LevelRoad.Inside(block, exit, Centre);
+        Road = LevelRoad.Inside(block, exit, NodeCoordinate.Centre);
     }
 
     public CellKey Block { get; }
@@ -25,13 +23,13 @@ public sealed class Stop
     public bool FigureOn => LevelServices.Figure.pos.Index == Block.Index;
 
     /// <summary>The figure stands at the centre of this stop's cell.</summary>
-    public bool FigureCentred => FigureOn && LevelServices.Figure.pos.Node == Centre;
+    public bool FigureCentred => FigureOn && LevelServices.Figure.pos.Centred;
 
     /// <summary>Makes the figure a board node again, at this stop's centre, where it stands drawn.</summary>
     public void Replace()
     {
         var figure = LevelServices.Figure;
-        figure.pos = new NodeCoordinate(Block.Layer, Block.Index, Centre);
+        figure.pos = new NodeCoordinate(Block.Layer, Block.Index, NodeCoordinate.Centre);
         figure.SetPosition();
     }
 }

@@ -32,7 +32,7 @@ public sealed class TransportTests : IDisposable
 
     private Engine.Scene.Scene Scene => rig.Game.Runtime.Scenes.Active!;
 
-    private static Vector2 Top(CellKey stop) => Graph.GetBasicBlock(stop.Layer, stop.Index)!.nodes[Stop.Centre]!.GetPos();
+    private static Vector2 Top(CellKey stop) => Graph.GetBasicBlock(stop.Layer, stop.Index)!.nodes[NodeCoordinate.Centre]!.GetPos();
 
     private static Vector2 FigureAt => new(Figure.Transform.Position.X, Figure.Transform.Position.Y);
 
@@ -75,7 +75,7 @@ public sealed class TransportTests : IDisposable
 
         Assert.Equal(1, tram.State);
         Assert.True(Figure.canMove);
-        Assert.Equal(new NodeCoordinate(Release.Layer, Release.Index, Stop.Centre), Figure.pos);
+        Assert.Equal(new NodeCoordinate(Release.Layer, Release.Index, NodeCoordinate.Centre), Figure.pos);
         Assert.True(Vector2.Distance(Top(Release), FigureAt) < 0.01f);
         Assert.True(to.Road.Exists);
         Assert.False(from.Road.Exists);

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Roadfold.Game.Levels;
+using Roadfold.Game.Levels.Chapter6;
+using static Roadfold.Game.Levels.Chapter6.Level6FourCells;
+using static Roadfold.Game.Tests.Levels.CampaignRig;
+
+namespace Roadfold.Game.Tests.Levels.Chapter6;
+
+/// <summary>
+/// The city levels with rides solved by their replays from the first frame, and each shipped replay what its
+/// scripted player records: with ROADFOLD_RECORD_REPLAY=1 the recording test writes the replay instead, after a
+/// change that moves what the view shows.
+/// </summary>
+public sealed class Ch6tPlaythroughTests
+{
+    public static TheoryData<string, string, int[]> Levels => new()
+    {
+        { Level6FourScene.Name, "level6four.txt", [] },
+    };
+
+    public static TheoryData<string> Recorded => [.. Recordings.Keys];
+
+    /// <summary>Where the figure is sent onto 2980: the rider piece, snapped over the stop's top, would take the tap.</summary>
+    private static readonly Vector2 BesideRiderPiece = new(-0.2f, -0.08f);
+
+    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch6tPlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
+
+    /// <summary>Each level's header and the steps its scripted player takes.</summary>
+    private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
+    {
+        [Level6FourScene.Name] = (
+            "# Level6Four solved: collect the slide piece (2747), free the bridge (2482), collect the ride piece (2995), lay the slide piece at 3152 (it frees the lift piece and opens the road at 2387), lay the ride piece at 2384 and ride tram 1 from 2290 into the second section; lay the lift piece at 2454 and ride lift 1 up, lay the slide piece at 2887 (it frees the rider piece), the lift piece at 2977 to bring lift 2 up, step in at 3131 and lay the rider piece at 3059: lift 2 carries the figure down, and tram 3 from 2980 brings it back to the first section at 2652; walk to the exit (2826). ",
+            play => play
+                .Until(Dressed<Level6Four>, "the dressing")
+                .Until(() => Figure.pos.Index == WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(SlidePieceSpot)
+                .WalkTo(Release)
+                .WalkTo(RidePieceSpot)
+                .Lay(Level6Four.SlideButton, SlideRelease)
+                .Lay(Level6Four.RideButton, RideATrigger)
+                .Until(() => StopOpen(RideAFrom, Level6Four.TramExit), "tram 1 to open")
+                .WalkTo(RideAFrom)
+                .Until(() => Figure.pos.Index == RideATo && Figure.canMove, "ride A")
+                .WalkTo(LiftOneLow)
+                .Lay(Level6Four.LiftButton, LiftOneTrigger)
+                .Until(() => Figure.pos.Index == LiftOneHigh && Figure.canMove, "lift 1 up")
+                .WalkTo(LiftTwoTop)
+                .Lay(Level6Four.SlideButton, RiderRelease)
+                .Lay(Level6Four.LiftButton, LiftTwoTrigger)
+                .Until(() => StopOpen(LiftTwoHigh, Level6Four.LiftExit) && Figure.canMove, "lift 2 up")
+                .WalkTo(LiftTwoHigh)
+                .Lay(Level6Four.RiderButton, RideBTrigger)
+                .Until(() => Figure.pos.Index == LiftTwoLow && Figure.canMove, "lift 2 down")
+                .Until(() => StopOpen(RideBFrom, Level6Four.TramExit), "tram 3 to open")
+                .WalkTo(RideBFrom, BesideRiderPiece)
+                .Until(() => Figure.pos.Index == RideBTo && Figure.canMove, "ride B")
+                .Tap(Exit)
+                .Until(() => Figure.pos.Index == Final, "the end walk")),
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_replay_solves_the_level_and_its_end_records_progress_and_collectibles(string script, string replay, int[] collected) =>
+        ReplaySolve.Check(script, replay, collected);
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_shipped_replay_is_the_scripted_players_recording(string script)
+    {
+        var (header, steps) = Recordings[script];
+        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
+        steps(recorder);
+        Assert.Empty(recorder.Errors);
+        var path = System.IO.Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
+        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
+        {
+            File.WriteAllText(path, recorder.Text);
+        }
+
+        Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
+
+    /// <summary>The stop road from <paramref name="exit"/> to the centre of the stop block at <paramref name="index"/> is there.</summary>
+    private static bool StopOpen(int index, int exit)
+    {
+        var block = Graph.blocks.First(pair => pair.Key.Index == index).Value;
+        return block.nodes[exit] is { } from && block.nodes[6] is { } centre && from.neighbors.Contains(centre);
+    }
+
+    private static bool Dressed<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
+}
