@@ -1,3 +1,4 @@
+using Roadfold.Game.Board;
 using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter7;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
@@ -15,6 +16,7 @@ public sealed class Ch7pPlaythroughTests
     {
         { Level7TwoScene.Name, "level7two.txt", [Level7Two.ShrineFlag] },
         { Level7ThreeScene.Name, "level7three.txt", [] },
+        { Level7FourScene.Name, "level7four.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -44,6 +46,17 @@ public sealed class Ch7pPlaythroughTests
                 .Lay(Level7Three.SecondButton, Level7ThreeCells.PairFar)
                 .Tap(Level7ThreeCells.Exit)
                 .Until(() => Figure.pos.Index == Level7ThreeCells.Final, "the end walk")),
+        [Level7FourScene.Name] = (
+            "# Level7Four solved: find pieces 0, 1 and 5 at the quay's landings (3003, 2841, 2583), lay piece 0 on 2837 and piece 1 on 2575: the gates at 2753 and 2485 open, and the figure crosses the canal square to the shore and the exit (2203); the end walk goes on to 1148. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7FourCells.FirstLanding)
+                .WalkTo(Level7FourCells.SecondLanding)
+                .WalkTo(Level7FourCells.SixthLanding)
+                .Lay(0, Level7FourCells.FirstPlace)
+                .Lay(1, Level7FourCells.SecondPlace)
+                .Tap(Level7FourCells.Exit)
+                .Until(() => Figure.pos.Index == Level7FourCells.Final, "the end walk")),
     };
 
     [Theory]
@@ -81,6 +94,34 @@ public sealed class Ch7pPlaythroughTests
         rig.Step();
         Assert.False(gap.Exists);
         Assert.False(script.imagineLights[Level7Two.FarGlow].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Two_pieces_on_their_cells_open_both_their_gates_and_lamps_and_lifting_one_closes_both()
+    {
+        using var rig = new CampaignRig(Level7FourScene.Name);
+        rig.PlayReplay("level7four.txt");
+        var script = rig.Script<Level7Four>();
+        var laneGate = LevelRoad.Inside(Level7FourCells.FirstGateKey, 7, NodeCoordinate.Centre);
+        var acrossGate = LevelRoad.Inside(Level7FourCells.SecondGateKey, 11, NodeCoordinate.Centre);
+        var lamps = (First: script.imagineLights[0], Second: script.imagineLights[3]);
+
+        // The first piece alone on its cell opens nothing: the second slot is still empty.
+        rig.StepUntil(() => Manager.currentBlock2 is { index: Level7FourCells.FirstPlace }, limit: 90 * Second);
+        rig.Step();
+        Assert.Null(Manager.currentBlock);
+        Assert.False(laneGate.Exists);
+
+        rig.StepUntil(() => Manager.currentBlock is { index: Level7FourCells.SecondPlace }, limit: 30 * Second);
+        rig.Step();
+        Assert.True(laneGate.Exists && acrossGate.Exists);
+        Assert.True(lamps.First.ActiveSelf && lamps.Second.ActiveSelf);
+
+        Graph.TakeOff(Manager.currentBlock!);
+        rig.Step();
+        Assert.False(laneGate.Exists || acrossGate.Exists);
+        Assert.False(lamps.First.ActiveSelf || lamps.Second.ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
 }
