@@ -79,4 +79,36 @@ public sealed class Ch5bMechanismTests
         Assert.Equal(1, Game.Shell.SliderUI.Instance!.collections[Level5Five.Flag]);
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void Level5Three_gates_shut_only_under_the_linked_bridge_and_the_bridge_at_the_ladder_takes_its_road()
+    {
+        using var rig = new CampaignRig("Level5Three");
+        var script = rig.Script<Level5Three>();
+        rig.Dress(script, Level5ThreeCells.WalkIn);
+        var ladderRoad = LevelRoad.Inside(Level5ThreeCells.LadderBlockKey, 0, 6);
+        bool Shut(int gate) => script.shutDoor[gate].GetComponent<Game.Presentation.SpriteSequencePlay>()!.playing;
+
+        var bridge = Hidden(Level5ThreeCells.BridgeLockedKey);
+        var mould = Hidden(Level5ThreeCells.MouldLockedKey);
+        rig.Lay(bridge, Level5ThreeCells.GateZero);
+        Assert.NotNull(bridge.currentLink);
+        Assert.True(Shut(0));
+        Assert.False(ladderRoad.Exists);
+        Assert.False(script.tizi!.ActiveSelf);
+        Assert.Equal(1, Game.Shell.SliderUI.Instance!.collections[Level5Three.GateFlag]);
+
+        // Any other piece takes the bridge off: the first gate opens and the ladder comes back; unlinked, it shuts no gate.
+        Graph.RemoveBlock(bridge.layer, bridge.index);
+        rig.Lay(mould, Level5ThreeCells.GateOne);
+        Assert.False(Shut(0));
+        Assert.False(Shut(1));
+        Assert.True(ladderRoad.Exists);
+        Assert.True(script.tizi.ActiveSelf);
+
+        rig.Lay(bridge, Level5ThreeCells.GateOne);
+        Assert.NotNull(bridge.currentLink);
+        Assert.True(Shut(1));
+        Assert.Empty(rig.Game.Errors);
+    }
 }

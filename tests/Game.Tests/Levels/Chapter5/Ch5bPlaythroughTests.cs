@@ -16,6 +16,7 @@ public sealed class Ch5bPlaythroughTests
     {
         { "Level5Four", "level5four.txt", [] },
         { "Level5Five", "level5five.txt", [Level5Five.Flag] },
+        { "Level5Three", "level5three.txt", [Level5Three.GateFlag, Level5Three.FarFlag, Level5Three.TwinFlag] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -50,6 +51,21 @@ public sealed class Ch5bPlaythroughTests
                 .Lay(Level5Five.SecondButton, Level5FiveCells.MouldB)
                 .Tap(Level5FiveCells.Exit)
                 .Until(() => Figure.pos.Index == Level5FiveCells.Final, "the end walk")),
+        [Level5ThreeScene.Name] = (
+            "# Level5Three solved: free the mould piece at 2107 and the bridge at 2577, lay the bridge at 2390 from 2389 (its gate shuts: collectible 16) and climb to the gallery, lay the mould piece on the socket at 2661 (at 2747, collectible 18) and go through its arch up to the loft, free the last piece at 2476, come back to 2750, lay it beside the socket at 2998 (at 2917, collectible 17) and walk through to the exit (2921); the end walk goes on to 2925. ",
+            play => play
+                .Until(Dressed<Level5Three>, "the dressing")
+                .WalkTo(Level5ThreeCells.MouldRelease)
+                .WalkTo(Level5ThreeCells.BridgeRelease)
+                .WalkTo(Level5ThreeCells.BridgeLow)
+                .Lay(Level5Three.BridgeButton, Level5ThreeCells.GateZero)
+                .WalkTo(Level5ThreeCells.GalleryFork)
+                .Lay(Level5Three.MouldButton, Level5ThreeCells.UpperPlace)
+                .WalkTo(Level5ThreeCells.LastRelease)
+                .WalkTo(Level5ThreeCells.GalleryEnd)
+                .Lay(Level5Three.LastButton, Level5ThreeCells.TwinPlace)
+                .Tap(Level5ThreeCells.Exit)
+                .Until(() => Figure.pos.Index == Level5ThreeCells.Final, "the end walk")),
     };
 
     [Theory]
