@@ -16,6 +16,7 @@ public sealed class Ch6PlaythroughTests
         { Level6OneScene.Name, "level6one.txt", [Level6One.HighFlag, Level6One.LowFlag] },
         { Level6OneNewScene.Name, "level6onenew.txt", [Level6OneNew.Collectible] },
         { Level6TwoScene.Name, "level6two.txt", [Level6Two.BillboardFlag, Level6Two.TopArchFlag, Level6Two.GearFlag] },
+        { Level6ThreeScene.Name, "level6three.txt", [Level6Three.LowArchFlag, Level6Three.SignFlag, Level6Three.GearFlag] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -63,6 +64,20 @@ public sealed class Ch6PlaythroughTests
                 .Lay(Level6Two.GearButton, Level6TwoCells.GearPlace)
                 .Tap(Level6TwoCells.Exit)
                 .Until(() => Figure.pos.Index == Level6TwoCells.Final, "the end walk")),
+        [Level6ThreeScene.Name] = (
+            "# Level6Three solved: free the market's piece (2573) and lay it at 2918, take the second piece at the collect spot (2837) and lay it at 2920, go up the street and the spur to free the third piece (2914) and lay it at 3073, climb to the flyover's bridge for the gear piece (3230), lay the gear at 3375, and walk to the exit (3307); the end walk goes on to 3579. ",
+            play => play
+                .Until(Dressed<Level6Three>, "the dressing")
+                .WalkTo(Level6ThreeCells.MarketRelease)
+                .Lay(Level6Three.MarketButton, Level6ThreeCells.LowPlace)
+                .WalkTo(Level6ThreeCells.SecondSpot)
+                .Lay(Level6Three.SpotButton, Level6ThreeCells.HighPlace)
+                .WalkTo(Level6ThreeCells.SpurRelease)
+                .Lay(Level6Three.SpurButton, Level6ThreeCells.SignPlace)
+                .WalkTo(Level6ThreeCells.FirstSpot)
+                .Lay(Level6Three.GearButton, Level6ThreeCells.GearPlace)
+                .Tap(Level6ThreeCells.Exit)
+                .Until(() => Figure.pos.Index == Level6ThreeCells.Final, "the end walk")),
     };
 
     [Theory]
