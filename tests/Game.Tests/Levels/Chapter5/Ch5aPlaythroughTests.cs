@@ -20,6 +20,7 @@ public sealed class Ch5aPlaythroughTests
         { "Level5One", "level5one.txt", [Level5One.BridgeFlag, Level5One.ArchFlag, Level5One.GearOneFlag, Level5One.GearTwoFlag], false },
         { "Level5OneNew", "level5onenew.txt", [Level5OneNew.Collectible], true },
         { "Level5Two", "level5two.txt", [Level5Two.BridgeFlag, Level5Two.SideFlag, Level5Two.ArchFlag, Level5Two.GearFlag], false },
+        { "Level5TwoNew", "level5twonew.txt", [Level5TwoNew.FarFlag, Level5TwoNew.NearFlag], true },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -37,6 +38,20 @@ public sealed class Ch5aPlaythroughTests
                 .Move(Level5OneNewCells.GrateTwo)
                 .Tap(Level5OneNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level5OneNewCells.Final, "the end walk")),
+        [Level5TwoNewScene.Name] = (
+            "# Level5TwoNew solved: after the walk-in, the arch piece freed at 3079 and laid on the arch at 3298 (3368, lamp 3) to cross, the side piece freed at 3071, the script's piece found at 2478 and laid on the grate (2994) to open the high gate (2831) and the low one (2660), down the stair and through both, the side piece laid at 2998 (lamp 0), and on to the exit (2293); the end walk goes on to 2299. ",
+            play => play
+                .Until(() => Dressed<Level5TwoNew>() && Figure.pos.Index == Level5TwoNewCells.WalkIn && Figure.roadIndex == -1, "the walk-in")
+                .WalkTo(3079)
+                .WalkTo(3227)
+                .Lay(Level5TwoNew.ArchButton, Level5TwoNewCells.ArchPlace)
+                .WalkTo(3071)
+                .WalkTo(Level5TwoNewCells.Spot)
+                .Lay(Level5TwoNew.PieceButton, Level5TwoNewCells.Grate)
+                .WalkTo(2480)
+                .Lay(Level5TwoNew.SideButton, Level5TwoNewCells.NearPlace)
+                .Tap(Level5TwoNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level5TwoNewCells.Final, "the end walk")),
         [Level5TwoScene.Name] = (
             "# Level5Two solved: along the terrace to free the arch piece (3442) and the bridge (3304), the bridge laid at 3158 down to the ground, the third piece freed at 3002, the arch piece laid on the arch at 2998 (3076), the gear's piece found at 3072 with a piece out, the third piece laid at 3229, the gear turned (2745) to mend the road at 2747, and on to the exit (2571); the end walk goes on to 2566. ",
             play => play
@@ -157,6 +172,34 @@ public sealed class Ch5aPlaythroughTests
         Assert.True(script.anim1In!.ActiveSelf);
         Assert.False(script.anim1Out!.ActiveSelf);
         rig.StepUntil(() => script.anim1!.ActiveSelf, limit: 2 * Second);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Level5TwoNew_chain_takes_the_first_opened_socket_beside_the_piece_and_lights_nothing_beside_locked_ones()
+    {
+        using var rig = new CampaignRig(Level5TwoNewScene.Name);
+        var script = rig.Script<Level5TwoNew>();
+        rig.StepUntil(() => script.isLoad, limit: 10 * Second);
+        var side = Hidden(Level5TwoNewCells.SideLockedKey);
+        var arch = Hidden(Level5TwoNewCells.ArchLockedKey);
+
+        // The side piece opens 2997 from its lower right: row 1, lamp 0, flag 15 with its first picture.
+        rig.Lay(side, Level5TwoNewCells.NearPlace);
+        Assert.Equal([true, false, false, false, false, false], script.lights.Select(lamp => lamp.ActiveSelf));
+        Assert.True(script.imagineLights[0].ActiveSelf);
+        Assert.True(script.collection[0].ActiveSelf);
+
+        // With 2997 still held open, the arch piece opening 2918 at the same cell lights row 1's lamp, not row 5's.
+        rig.Lay(arch, Level5TwoNewCells.NearPlace);
+        Assert.False(((CityBlock)Graph.GetBasicBlock(Level5TwoNewCells.NearTopKey.Layer, Level5TwoNewCells.NearTop)!).isLock);
+        Assert.True(script.lights[0].ActiveSelf);
+        Assert.False(script.lights[4].ActiveSelf);
+
+        // Beside a socket of the other group nothing opens: no lamp, no picture.
+        rig.Lay(arch, Level5TwoNewCells.EndPlace);
+        Assert.All(script.lights, lamp => Assert.False(lamp.ActiveSelf));
+        Assert.False(script.collection[2].ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
 
