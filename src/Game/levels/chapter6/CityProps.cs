@@ -115,6 +115,17 @@ public static class CityProps
         return root;
     }
 
+    /// <summary>A neon lamp post at <paramref name="at"/> whose light turns from cyan to magenta and back while its flip-book plays.</summary>
+    public static SceneObject FlickerLamp(Scene scene, string name, Vector3 at)
+    {
+        var lamp = Lamp(scene, name, magenta: false, at);
+        var play = lamp.AddComponent<SpriteSequencePlay>();
+        play.target = lamp.GetComponent<Engine.Rendering.SpriteRenderer>();
+        play.sprites = [CitySprites.Footed(CitySprites.LampCyan, CitySprites.LampSize), CitySprites.Footed(CitySprites.LampMagenta, CitySprites.LampSize)];
+        play.duration = SignFlicker;
+        return lamp;
+    }
+
     /// <summary>A neon lamp post (cyan or magenta) standing on its foot at <paramref name="at"/>.</summary>
     public static SceneObject Lamp(Scene scene, string name, bool magenta, Vector3 at) =>
         ScenePictures.Picture(scene, name, null, CitySprites.Footed(magenta ? CitySprites.LampMagenta : CitySprites.LampCyan, CitySprites.LampSize), at, PropOrder).SceneObject;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Play;
 
@@ -15,6 +16,16 @@ public sealed class Elevator
 {
     /// <summary>A trigger of any piece type.</summary>
     public const int AnyType = -1;
+
+    /// <summary>The orders of the cabin's door and flip-books while the figure stands in a cabin, and the door's and the flip-books' otherwise.</summary>
+    public const int InsideOrder = 9;
+
+    public const int DoorOrder = 11;
+
+    public const int BooksOrder = 12;
+
+    /// <summary>The object drawn in front of the cabin (its shaft's door); only its order changes.</summary>
+    public SceneObject? Door { get; init; }
 
     public required Vehicle Cabin { get; init; }
 
@@ -54,6 +65,22 @@ public sealed class Elevator
     public RideLock Lock { get; init; } = RideLock.PieceAndFigure;
 
     public int PieceOrder { get; init; } = Rides.PieceOrder;
+
+    /// <summary>The cabin's front (its body's first child), drawn over a figure standing in it.</summary>
+    public void ShowFront(bool shown)
+    {
+        if (Cabin.Body.Transform.ChildCount > 0)
+        {
+            Cabin.Body.Transform.GetChild(0).SceneObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>The cabin's door and flip-books draw behind a figure standing inside a cabin, and in front of it otherwise.</summary>
+    public void DrawFigureInside(bool inside)
+    {
+        Door?.SetOrder(inside ? InsideOrder : DoorOrder);
+        Cabin.SetOrder(inside ? InsideOrder : BooksOrder);
+    }
 
     /// <summary>The cabin is up, or on its way up: its piece lies on the trigger.</summary>
     public bool Triggered(ImagineBlock piece)

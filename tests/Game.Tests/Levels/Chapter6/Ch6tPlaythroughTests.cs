@@ -16,6 +16,7 @@ public sealed class Ch6tPlaythroughTests
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { Level6FourScene.Name, "level6four.txt", [] },
+        { Level6TwoNewScene.Name, "level6twonew.txt", [Level6TwoNew.Collectible] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -56,7 +57,27 @@ public sealed class Ch6tPlaythroughTests
                 .Until(() => Figure.pos.Index == RideBTo && Figure.canMove, "ride B")
                 .Tap(Exit)
                 .Until(() => Figure.pos.Index == Final, "the end walk")),
+        [Level6TwoNewScene.Name] = (
+            "# Level6TwoNew solved: collect the piece at the end of the lane (2663), lay it at 2921 and ride lift 1 up from 2755 (collectible 21), walk the high walk to 2745, move the piece to 2570 to bring lift 2 up, step in at 2744 and move the piece off to 2482: lift 2 carries the figure down to 2388; walk to the exit (2201). ",
+            play => play
+                .Until(Dressed<Level6TwoNew>, "the dressing")
+                .Until(() => Figure.pos.Index == Level6TwoNewCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level6TwoNewCells.PieceSpot)
+                .WalkTo(Level6TwoNewCells.LiftOneLow)
+                .Lay(Level6TwoNew.PieceButton, Level6TwoNewCells.LiftOneTrigger)
+                .Until(() => Figure.pos.Index == Level6TwoNewCells.LiftOneHigh && Figure.canMove, "lift 1 up")
+                .WalkTo(Level6TwoNewCells.LiftTwoTop)
+                .Move(Level6TwoNewCells.LiftTwoTrigger)
+                .Until(() => StopOpen(Level6TwoNewCells.LiftTwoHigh, Level6TwoNew.LiftExit) && Figure.canMove, "lift 2 up")
+                .WalkTo(Level6TwoNewCells.LiftTwoHigh)
+                .Move(PieceAside)
+                .Until(() => Figure.pos.Index == Level6TwoNewCells.LiftTwoLow && Figure.canMove, "lift 2 down")
+                .Tap(Level6TwoNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level6TwoNewCells.Final, "the end walk")),
     };
+
+    /// <summary>An empty cell beside Level6TwoNew's exit row, where the piece is laid aside to send lift 2 down.</summary>
+    private const int PieceAside = 2482;
 
     [Theory]
     [MemberData(nameof(Levels))]

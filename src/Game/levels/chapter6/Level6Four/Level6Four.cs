@@ -63,13 +63,6 @@ public sealed class Level6Four : LevelScript
 
     public const int SignAtRest = 11;
 
-    /// <summary>The orders of the cabins' doors and flip-books while the figure stands in a cabin, and otherwise.</summary>
-    public const int CabinInside = 9;
-
-    public const int DoorsOutside = 11;
-
-    public const int BooksOutside = 12;
-
     public static readonly Vector2 DoorZeroEndAt = new(-0.492f, 3.005f);
 
     public static readonly Vector2 DoorOneEndAt = new(-1.433f, 4.092f);
@@ -485,6 +478,7 @@ public sealed class Level6Four : LevelScript
         liftOne = new Elevator
         {
             Cabin = cabinOne,
+            Door = elevator1Door,
             Lower = new Stop(LiftOneLowKey, LiftExit),
             Upper = new Stop(LiftOneHighKey, LiftExit),
             TriggerCell = LiftOneTrigger,
@@ -502,6 +496,7 @@ public sealed class Level6Four : LevelScript
         liftTwo = new Elevator
         {
             Cabin = new VehicleObjects(elevator2, anim6In, anim6, anim6Out).Make(nameof(elevator2)),
+            Door = elevator2Door,
             Lower = new Stop(LiftTwoLowKey, LiftExit),
             Upper = new Stop(LiftTwoHighKey, LiftExit),
             TriggerCell = LiftTwoTrigger,
@@ -615,34 +610,27 @@ public sealed class Level6Four : LevelScript
 
     private void LiftStep(ImagineBlock piece, float dt)
     {
-        var cabinOne = liftOne!.Cabin.Body;
-        if (cabinOne.Transform.ChildCount > 0)
-        {
-            var figure = Figure.pos;
-            cabinOne.Transform.GetChild(0).SceneObject.SetActive(
-                figure.Index is LiftOneHigh or LiftOneLow || (figure.Index is LiftOneFront or LiftOneTop && figure.Node == 5));
-        }
+        var at = Figure.pos;
+        liftOne!.ShowFront(at.Index is LiftOneHigh or LiftOneLow || (at.Index is LiftOneFront or LiftOneTop && at.Node == 5));
 
-        var cabinTwo = liftTwo!.Cabin.Body;
-        if (cabinTwo.Transform.ChildCount > 0 && (Figure.pos.Index is LiftTwoLow or LiftTwoHigh || (Figure.pos.Index is LiftTwoTop or LiftTwoFront && Figure.pos.Node == 5)))
+        // Lift 2's front, once shown, stays.
+        if (at.Index is LiftTwoLow or LiftTwoHigh || (at.Index is LiftTwoTop or LiftTwoFront && at.Node == 5))
         {
-            cabinTwo.Transform.GetChild(0).SceneObject.SetActive(true);
+            liftTwo!.ShowFront(true);
         }
 
         liftOne.Step(piece, dt);
-        liftTwo.Step(piece, dt);
-        var inCabin = Figure.pos.Node == NodeCoordinate.Centre && OrderSwitch.FigureOn(CabinCells);
+        liftTwo!.Step(piece, dt);
+        var inCabin = Figure.pos.Centred && OrderSwitch.FigureOn(CabinCells);
         if (inCabin && piece.type == LiftType)
         {
             var picture = Dressing.PictureOf(piece);
-            picture.SetOrder(CabinInside);
+            picture.SetOrder(Elevator.InsideOrder);
             picture.Transform.LocalPosition = picture.Transform.LocalPosition with { Z = 0f };
         }
 
-        elevator1Door?.SetOrder(inCabin ? CabinInside : DoorsOutside);
-        elevator2Door?.SetOrder(inCabin ? CabinInside : DoorsOutside);
-        liftOne.Cabin.SetOrder(inCabin ? CabinInside : BooksOutside);
-        liftTwo.Cabin.SetOrder(inCabin ? CabinInside : BooksOutside);
+        liftOne.DrawFigureInside(inCabin);
+        liftTwo.DrawFigureInside(inCabin);
     }
 
     /// <summary>A slide piece on a release spot: white, drawn low, linked to itself; the first time, it snaps and frees its piece.</summary>
