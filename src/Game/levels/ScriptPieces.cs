@@ -35,4 +35,25 @@ public static class ScriptPieces
         piece.upDoor?.ClearPicture();
         Dressing.PictureOf(piece).TakePicture(placeholder);
     }
+
+    /// <summary>
+    /// The chapter-7 form: a piece of <paramref name="type"/> made into the next bag slot with the picture of
+    /// <paramref name="placeholder"/>, drawn at <paramref name="order"/> over the board, and its door overlay showing
+    /// <paramref name="door"/> (when given) in <paramref name="material"/>.
+    /// </summary>
+    public static ImagineBlock Made(int type, SceneObject placeholder, SceneObject? door, Engine.Rendering.Material? material, int order)
+    {
+        ArgumentNullException.ThrowIfNull(placeholder);
+        var piece = Create(type);
+        if (door is not null)
+        {
+            piece.upDoor?.TakePicture(door);
+        }
+
+        var picture = Dressing.PictureOf(piece);
+        picture.TakePicture(placeholder);
+        picture.SetOrder(order);
+        piece.upDoor?.SetMaterial(material);
+        return piece;
+    }
 }

@@ -42,9 +42,9 @@ internal static class LagoonProps
     public static SceneObject FoundPiece(Scene scene, string name, GridCell spot, int layer, int type) =>
         LevelProps.Origin(scene, name, new GridCell(spot.I + 1, spot.J - 1), layer + 1, type);
 
-    /// <summary>A lamp beside the place <paramref name="place"/> where a piece is laid, on its near corner.</summary>
-    public static SceneObject PlaceLamp(Scene scene, string name, GridCell place) =>
-        LevelProps.Lamp(scene, name, new Vector3(BoardPoints.Point(place) + new Vector2(0.34f, -0.34f), -2f));
+    /// <summary>A lamp beside the place <paramref name="place"/> where a piece is laid, on its near corner (moved by <paramref name="shift"/>).</summary>
+    public static SceneObject PlaceLamp(Scene scene, string name, GridCell place, Vector2 shift = default) =>
+        LevelProps.Lamp(scene, name, new Vector3(BoardPoints.Point(place) + new Vector2(0.34f, -0.34f) + shift, -2f));
 
     /// <summary>A world point on the top face of <paramref name="cell"/>, moved by <paramref name="offset"/>, in front of the board.</summary>
     public static Vector3 OnTop(GridCell cell, Vector2 offset) => new(BoardPoints.Top(cell) + offset, -2f);

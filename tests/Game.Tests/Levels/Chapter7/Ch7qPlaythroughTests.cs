@@ -16,6 +16,7 @@ public sealed class Ch7qPlaythroughTests
     public static TheoryData<string, string, int[]> Levels => new()
     {
         { Level7TenScene.Name, "level7ten.txt", [] },
+        { Level7SevenNewScene.Name, "level7sevennew.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -41,6 +42,23 @@ public sealed class Ch7qPlaythroughTests
                 .Lay(Level7Ten.FirstButton, Level7TenCells.FirstOnC)
                 .Tap(Level7TenCells.Exit)
                 .Until(() => Figure.pos.Index == Level7TenCells.Final, "the end walk")),
+        [Level7SevenNewScene.Name] = (
+            "# Level7SevenNew solved: find the second piece at 2757, the third through the first gate at 2486 and the first at 3085, climb through the second gate to 3233; the first piece on 3001 and the second on 3304 open the third gate to the hub and the plaza (2839); the first piece on 2998 and the second on 3001 open the fourth gate to the column (2662); the second piece alone on 2747 opens the exit's road, and a tap down the exit road (2659) takes the figure through the exit (2661); the end walk goes on to 2648. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7SevenNewCells.SecondSpot)
+                .WalkTo(Level7SevenNewCells.ThirdSpot)
+                .WalkTo(Level7SevenNewCells.FirstSpot)
+                .WalkTo(Level7SevenNewCells.BeforeThird)
+                .Lay(Level7SevenNew.FirstButton, Level7SevenNewCells.OnHub)
+                .Lay(Level7SevenNew.SecondButton, Level7SevenNewCells.OnThirdHigh)
+                .WalkTo(Level7SevenNewCells.Plaza[1])
+                .Lay(Level7SevenNew.FirstButton, Level7SevenNewCells.OnFourthHigh)
+                .Lay(Level7SevenNew.SecondButton, Level7SevenNewCells.OnHub)
+                .WalkTo(Level7SevenNewCells.BeforeExit)
+                .Lay(Level7SevenNew.SecondButton, Level7SevenNewCells.OnExit)
+                .Tap(Level7SevenNewCells.PastExit)
+                .Until(() => Figure.pos.Index == Level7SevenNewCells.Final, "the end walk")),
     };
 
     [Theory]
@@ -114,6 +132,42 @@ public sealed class Ch7qPlaythroughTests
         rig.Step();
         Assert.True(script.openDoor[1].playing);
         Assert.True(through.Exists);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Level7SevenNews_hub_place_serves_both_pieces_and_the_exits_place_opens_only_with_two_out()
+    {
+        using var rig = new CampaignRig(Level7SevenNewScene.Name);
+        var script = rig.Script<Level7SevenNew>();
+        rig.Dress(script, Level7SevenNewCells.WalkIn);
+        var (first, second) = (script.blocks[0], script.blocks[1]);
+        var exitRoad = LevelRoad.Inside(Level7SevenNewCells.ExitKey, 7, 6);
+        var thirdGate = LevelRoad.Link(Level7SevenNewCells.HubKey, 6, Level7SevenNewCells.ThirdGateFootKey, 6);
+        var fourthGate = LevelRoad.Link(Level7SevenNewCells.HubKey, 6, Level7SevenNewCells.FourthGateFootKey, 6);
+        void LayBoth(int firstAt, int secondAt)
+        {
+            Graph.SetImagineBlock(first, firstAt);
+            Graph.SetImagineBlock(second, secondAt);
+            (Manager.currentBlock, Manager.currentBlock2) = (second, first);
+            rig.Step();
+        }
+
+        LayBoth(Level7SevenNewCells.OnHub, Level7SevenNewCells.OnThirdHigh);
+        Assert.True(thirdGate.Exists);
+        Assert.False(fourthGate.Exists);
+        Assert.False(exitRoad.Exists);
+        Assert.True(script.imagineLights[4].ActiveSelf && script.imagineLights[6].ActiveSelf);
+
+        LayBoth(Level7SevenNewCells.OnFourthHigh, Level7SevenNewCells.OnHub);
+        Assert.False(thirdGate.Exists);
+        Assert.True(fourthGate.Exists);
+        Assert.True(script.imagineLights[5].ActiveSelf && script.imagineLights[7].ActiveSelf && !script.imagineLights[4].ActiveSelf);
+
+        LayBoth(Level7SevenNewCells.OnFourthHigh, Level7SevenNewCells.OnExit);
+        Assert.False(fourthGate.Exists);
+        Assert.True(exitRoad.Exists);
+        Assert.True(script.imagineLights[10].ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
 

@@ -161,8 +161,8 @@ public sealed class Level7Ten : LevelScript
         blocks = [];
         Manager.Load();
         copies = new FoundCopies(this, (origin, nameof(SetDisappear), FirstButton), (origin2, nameof(SetDisappear1), SecondButton), (origin3, nameof(SetDisappear2), BridgeButton));
-        blocks.Add(MadePiece(FirstType, imagineBlock, nameof(imagineBlock), imagineDoor));
-        blocks.Add(MadePiece(SecondType, imagineBlock1, nameof(imagineBlock1), imagineDoor1));
+        blocks.Add(ScriptPieces.Made(FirstType, FromScene(imagineBlock, nameof(imagineBlock)), imagineDoor, spriteDefault, MadeOrder));
+        blocks.Add(ScriptPieces.Made(SecondType, FromScene(imagineBlock1, nameof(imagineBlock1)), imagineDoor1, spriteDefault, MadeOrder));
         firstSpot = new CollectSpot(FirstSpot, FirstButton, FromScene(origin, nameof(origin)), side: 0, centred: true);
         secondSpot = new CollectSpot(SecondSpot, SecondButton, FromScene(origin2, nameof(origin2)), side: 0, centred: true);
     }
@@ -223,22 +223,6 @@ public sealed class Level7Ten : LevelScript
         Animation(0).playing = OrderSwitch.FigureOn(Shore);
         Animation(1).playing = OrderSwitch.FigureOn(Column);
         copies?.Step();
-    }
-
-    /// <summary>A piece of <paramref name="type"/> in the next bag slot, with the looks of its sources, drawn over the board.</summary>
-    private ImagineBlock MadePiece(int type, SceneObject? picture, string name, SceneObject? door)
-    {
-        var piece = ScriptPieces.Create(type);
-        if (door is not null)
-        {
-            piece.upDoor?.TakePicture(door);
-        }
-
-        var sprite = Dressing.PictureOf(piece);
-        sprite.TakePicture(FromScene(picture, name));
-        sprite.SetOrder(MadeOrder);
-        piece.upDoor?.SetMaterial(spriteDefault);
-        return piece;
     }
 
     private ImagineBlock Piece(int k) => blocks.ElementAtOrDefault(k) ?? throw new LevelDataException($"the level has no piece {k}");
