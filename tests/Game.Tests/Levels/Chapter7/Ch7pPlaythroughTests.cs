@@ -17,6 +17,7 @@ public sealed class Ch7pPlaythroughTests
         { Level7TwoScene.Name, "level7two.txt", [Level7Two.ShrineFlag] },
         { Level7ThreeScene.Name, "level7three.txt", [] },
         { Level7FourScene.Name, "level7four.txt", [] },
+        { Level7OneNewScene.Name, "level7onenew.txt", [Level7OneNew.LampFlag, Level7OneNew.PairFlag] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -57,6 +58,18 @@ public sealed class Ch7pPlaythroughTests
                 .Lay(1, Level7FourCells.SecondPlace)
                 .Tap(Level7FourCells.Exit)
                 .Until(() => Figure.pos.Index == Level7FourCells.Final, "the end walk")),
+        [Level7OneNewScene.Name] = (
+            "# Level7OneNew solved: after the intro and the walk-in, find the two made pieces on the quay (2575, 2199), climb to the terrace and free the coral piece (2566), lay it on 2661 by the quay lamp's socket (flag 26), then lay the made pieces on 2994 and 3074 beside the hub (flag 25): the hub joins the terrace to the road, and the figure walks to the exit (2920); the end walk goes on down the causeway to 2940. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7OneNewCells.FirstSpot)
+                .WalkTo(Level7OneNewCells.SecondSpot)
+                .WalkTo(Level7OneNewCells.Release)
+                .Lay(Level7OneNew.LockedButton, Level7OneNewCells.LampPlace)
+                .Lay(Level7OneNew.FirstButton, Level7OneNewCells.FirstPlace)
+                .Lay(Level7OneNew.SecondButton, Level7OneNewCells.SecondPlace)
+                .Tap(Level7OneNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level7OneNewCells.Final, "the end walk")),
     };
 
     [Theory]
