@@ -56,7 +56,13 @@ public static class RougeScene
         RougeBlockType.CornerLeft, RougeBlockType.CornerDown, RougeBlockType.Crossing,
     ];
 
-    public static void Build(Scene scene) => Build(scene, Engine.SeededRandom.DefaultSeed);
+    /// <summary>
+    /// The seed of the run the menu opens: one whose scripted run (docs/replays/rouge.txt) lays 300 pieces before
+    /// its charges run out, as a run may, since the counters never end it.
+    /// </summary>
+    public const int Seed = 4242;
+
+    public static void Build(Scene scene) => Build(scene, Seed);
 
     /// <summary>Builds the scene for a run from <paramref name="seed"/>.</summary>
     public static void Build(Scene scene, int seed)

@@ -4,65 +4,69 @@ using Roadfold.Game.SceneData;
 
 namespace Roadfold.Game.Tests.Rouge;
 
-/// <summary>The replay the README shows: the default seed and its pointer input grow the same board every time.</summary>
+/// <summary>The replay the README shows: the default seed and its input grow the same board every time.</summary>
 public sealed class RougeReplayTests
 {
-    /// <summary>The pieces the recording tries to lay; it stops early when the piece fits nowhere in view.</summary>
-    private const int Pieces = 43;
-
-    /// <summary>Enough to grow the board well past the opening.</summary>
-    private const int MinimumPieces = 25;
-
-    /// <summary>The opening row, the first target and its rewards.</summary>
-    private const int OpeningBlocks = 7;
+    /// <summary>The pieces the recording lays, as the screenshot after 300 placements needs.</summary>
+    private const int Pieces = 300;
 
     private static readonly string ReplayPath = Path.Combine(HeadlessGame.CheckoutRoot, "docs", "replays", "rouge.txt");
 
     private const string Header = """
-        # The Rouge mode from its default seed, in a 1280 x 720 view: pieces laid toward the targets, as a scripted
-        # player chose them in the view the camera showed. Each piece: hover its cell, press and release the left
-        # button. Recorded by RougeReplayTests (ROADFOLD_RECORD_REPLAY=1).
+        # The Rouge mode from its default seed, in a 1280 x 720 view: 300 pieces laid toward the targets, as a
+        # scripted player chose them. Each piece: the view dragged with the right button until its cell shows, then
+        # hover the cell, press and release the left button; a piece that lands nowhere is turned, redrawn or
+        # traded with R, D or S. Recorded by RougeReplayTests (ROADFOLD_RECORD_REPLAY=1).
 
         """;
 
     [Fact]
-    public void The_replay_grows_the_default_seeds_board_to_the_same_fifty_blocks_twice()
+    public void Every_release_of_the_replay_lays_a_piece_and_the_board_grows_the_same_twice()
     {
-        var first = Play();
-        var pieces = File.ReadLines(ReplayPath).Count(line => line.Contains(" up ", StringComparison.Ordinal));
+        var (first, laid) = Play();
 
-        Assert.True(pieces >= MinimumPieces, $"The replay lays only {pieces} pieces.");
-        Assert.Equal(OpeningBlocks + pieces, first.Split(';').Length);
-        Assert.Equal(first, Play());
+        Assert.True(laid >= Pieces, $"The replay lays only {laid} pieces.");
+        Assert.Equal(first, Play().Board);
     }
 
     /// <summary>
-    /// The shipped replay is what the scripted player records; with ROADFOLD_RECORD_REPLAY=1 the test writes it
-    /// instead, after a change to the scene that moves what the view shows.
+    /// The shipped replay is what the scripted player records, and it grows the board the player saw; with
+    /// ROADFOLD_RECORD_REPLAY=1 the test writes it instead, after a change to the scene that moves what the view shows.
     /// </summary>
     [Fact]
     public void The_shipped_replay_is_the_scripted_players_recording()
     {
-        var recorded = RougeReplayRecorder.Record(Pieces, Header);
+        var recorded = RougeReplayRecorder.Record(Pieces, Header, RougeScene.Seed);
         if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
         {
-            File.WriteAllText(ReplayPath, recorded);
+            File.WriteAllText(ReplayPath, recorded.Text);
         }
 
-        Assert.Equal(recorded, File.ReadAllText(ReplayPath));
+        Assert.Equal(Pieces, recorded.Laid);
+        Assert.Equal(recorded.Text, File.ReadAllText(ReplayPath));
+        Assert.Equal(recorded.Board, Play().Board);
     }
 
-    private static string Play()
+    /// <summary>Plays the shipped replay headless; the board it grows and the releases of the left button that laid a piece.</summary>
+    private static (string Board, int Laid) Play()
     {
         using var game = new HeadlessGame().WithShippedData();
         game.Load(RougeScene.Name, RougeScene.Build);
         var replay = new InputScriptPlayer(InputScript.Load(ReplayPath));
+        var laid = 0;
+        var releases = 0;
         for (var frame = 1; !replay.Finished || frame < 500; frame++)
         {
-            game.Runtime.Step(HeadlessGame.Frame, replay.Next(frame, game.Runtime));
+            var input = replay.Next(frame, game.Runtime);
+            var release = input.ButtonsReleased[(int)MouseButton.Left];
+            var before = RougeGraphManager.Instance?.blocks.Count ?? 0;
+            game.Runtime.Step(HeadlessGame.Frame, input);
+            releases += release ? 1 : 0;
+            laid += release && RougeGraphManager.Instance!.blocks.Count > before ? 1 : 0;
         }
 
         Assert.Empty(game.Errors);
-        return string.Join(";", RougeGraphManager.Instance!.blocks.Values.Select(block => $"{block.layer},{block.index},{(int)block.type}"));
+        Assert.Equal(releases, laid);
+        return (RougeReplayRecorder.BoardText(), laid);
     }
 }

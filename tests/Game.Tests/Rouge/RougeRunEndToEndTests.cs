@@ -1,5 +1,5 @@
-using Roadfold.Game.Board;
 using Roadfold.Game.Rouge;
+using Roadfold.Game.SceneData;
 
 namespace Roadfold.Game.Tests.Rouge;
 
@@ -7,13 +7,10 @@ public sealed class RougeRunEndToEndTests
 {
     private const int Placements = 300;
 
-    /// <summary>A seed whose scripted run never runs out of pieces that fit; a run can, as the counters never end it.</summary>
-    private const int Seed = 4242;
-
     [Fact]
     public void A_scripted_player_lays_300_pieces_without_an_error_the_counters_follow_the_rules_and_a_replay_is_the_same_run()
     {
-        var first = Play(Seed);
+        var first = Play(RougeScene.Seed);
 
         Assert.Equal(string.Empty, first.Errors);
         Assert.Equal(Placements, first.Placed);
@@ -25,7 +22,7 @@ public sealed class RougeRunEndToEndTests
         Assert.Equal(
             (RougeGameManager.TargetScore * first.Targets) + (SceneRandomController.RewardScore * first.Rewards) + (RougeGraphManager.BridgeScore * first.Bridges) + (5 * closedBlocks),
             first.Score);
-        Assert.Equal(first, Play(Seed));
+        Assert.Equal(first, Play(RougeScene.Seed));
     }
 
     private sealed record Outcome(int Placed, int Steps, int Score, int Targets, int Rewards, int Bridges, string Board, string Errors);
@@ -50,7 +47,7 @@ public sealed class RougeRunEndToEndTests
             }
             else
             {
-                run.Press(NextKey(RougeRun.Manager));
+                run.Press(RougePlayerChoice.NextKey(RougeRun.Manager) ?? Engine.Input.Key.S);
             }
 
             run.Game.Step(4);
@@ -67,48 +64,6 @@ public sealed class RougeRunEndToEndTests
         return new Outcome(placed, manager.restStep, manager.score, manager.TargetsPaid, rewardsAtStart - RougeRun.Targets.currentRewards.Count, bridges, board, string.Join(" | ", run.Game.Errors));
     }
 
-
-
-    /// <summary>A piece that fits nowhere is turned when a turn makes it fit, else redrawn, else traded for a dead end.</summary>
-    private static Engine.Input.Key NextKey(RougeGameManager manager) =>
-        manager.rotateCount > 0 && PieceDraws.Turned((int)manager.type) is { } turned && BestCell((RougeBlockType)turned) is not null ? Engine.Input.Key.R
-        : manager.freshCount > 0 ? Engine.Input.Key.D
-        : Engine.Input.Key.S;
-
-    /// <summary>Lays the piece on <see cref="BestCell"/> with the mouse; false when it fits nowhere.</summary>
-    private static bool LayTowardTarget(RougeRun run) => BestCell(RougeRun.Manager.type) is { } chosen && run.TryLay(chosen);
-
-    /// <summary>
-    /// Looks, like a player scanning the board, for the cell beside a laid block where a piece of
-    /// <paramref name="type"/> would land that lies nearest the target; null when it fits nowhere.
-    /// </summary>
-    private static GridCell? BestCell(RougeBlockType type)
-    {
-        var board = RougeRun.Board;
-        var goal = RougeRun.Manager.target;
-        GridCell? best = null;
-        var bestDistance = int.MaxValue;
-        foreach (var block in board.blocks.Values.ToList())
-        {
-            var cell = RougeRun.Grid.GetNewCoordinate(block.index);
-            foreach (var slot in (int[])[0, 1, 2, 5, 6, 7, 8, 9])
-            {
-                var next = NeighborSlot.Of(cell, slot);
-                var index = RougeRun.Grid.GetIndex(next);
-                var distance = Math.Abs(next.I - goal.I) + Math.Abs(next.J - goal.J);
-                if (index == MapGrid.NoGridIndex || distance >= bestDistance)
-                {
-                    continue;
-                }
-
-                var layer = board.CheckLayer(next, type);
-                if (layer != 0 && board.CheckPos(layer, index))
-                {
-                    (best, bestDistance) = (next, distance);
-                }
-            }
-        }
-
-        return best;
-    }
+    /// <summary>Lays the piece on the cell nearest the target where it lands; false when it lands nowhere.</summary>
+    private static bool LayTowardTarget(RougeRun run) => RougePlayerChoice.BestCell(RougeRun.Manager.type) is { } chosen && run.TryLay(chosen);
 }
