@@ -32,6 +32,7 @@ public sealed class ArtLibrary
         this.log = log;
         var folder = dataFolder ?? DataFolders.DefaultReadOnly;
         Register(RougeArt.Prefix, new RougePainter(() => RougeRoadRows(folder)));
+        Register(RougeSprites.DecorationPrefix, new DecorationPainter());
         Register("block/", new BlockPainter());
         Register("block/", new BoardBlockPainter());
         Register("doorMask/", new DoorLeafPainter());

@@ -10,6 +10,10 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
 {
     private SceneObject? hovered;
     private Camera? hoverCamera;
+
+    // The hovered element and its ancestors that have handlers, innermost first: the pointer is over all of them.
+    private readonly List<SceneObject> hoverChain = [];
+    private readonly List<SceneObject> nextChain = [];
     private SceneObject? pressed;
     private Camera? pressCamera;
     private readonly List<Behaviour> handlers = [];
@@ -27,17 +31,7 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
         var camera = target is null ? null : hits[0].Camera;
         if (target != hovered)
         {
-            if (hovered is { Alive: true } && hoverCamera is not null)
-            {
-                Send(hovered, new UiPointer(screen, hoverCamera), static (h, p) => h.OnUiPointerExit(p));
-            }
-
-            hovered = target;
-            hoverCamera = camera;
-            if (target is not null)
-            {
-                Send(target, new UiPointer(screen, camera!), static (h, p) => h.OnUiPointerEnter(p));
-            }
+            Rehover(target, camera, screen);
         }
 
         if (down && target is not null)
@@ -67,7 +61,42 @@ internal sealed class UiPointerDispatch(GameRuntime runtime)
         }
     }
 
-    private static SceneObject? HandlerOf(SceneObject element)
+    /// <summary>
+    /// Moves the hover to <paramref name="target"/>: the elements the pointer has left get their exit, innermost
+    /// first, then those it has reached get their enter, outermost first. An element whose child is reached stays
+    /// hovered, so a handler on a card keeps the pointer while it is over a control on the card.
+    /// </summary>
+    private void Rehover(SceneObject? target, Camera? camera, System.Numerics.Vector2 screen)
+    {
+        nextChain.Clear();
+        for (var item = target; item is not null; item = HandlerOf(item.Transform.Parent?.SceneObject))
+        {
+            nextChain.Add(item);
+        }
+
+        for (var at = 0; at < hoverChain.Count; at++)
+        {
+            if (!nextChain.Contains(hoverChain[at]) && hoverChain[at] is { Alive: true } left && hoverCamera is not null)
+            {
+                Send(left, new UiPointer(screen, hoverCamera), static (h, p) => h.OnUiPointerExit(p));
+            }
+        }
+
+        for (var at = nextChain.Count - 1; at >= 0; at--)
+        {
+            if (!hoverChain.Contains(nextChain[at]))
+            {
+                Send(nextChain[at], new UiPointer(screen, camera!), static (h, p) => h.OnUiPointerEnter(p));
+            }
+        }
+
+        hoverChain.Clear();
+        hoverChain.AddRange(nextChain);
+        hovered = target;
+        hoverCamera = camera;
+    }
+
+    private static SceneObject? HandlerOf(SceneObject? element)
     {
         for (var item = element; item is not null; item = item.Transform.Parent?.SceneObject)
         {

@@ -10,7 +10,7 @@ namespace Roadfold.Game.SceneData;
 /// <summary>
 /// The layer ruler at the right edge: a tall card 200 layout pixels wide holding one chip per layer in the layer's
 /// colour, layer 1 at the bottom, 48 pixels apart; the pin (shown while the pointer is over the ruler), the
-/// walker's marker and the target's flag marker sit to the chips' left. Resting out, the card's left 79 pixels show
+/// walker's marker and the target's flag marker sit to the chips' left. Each chip is a layer button. Resting out, the card's left 79 pixels show
 /// at the edge with the two markers, and the pointer there stays over the card as it slides in.
 /// </summary>
 internal static class RougeRuler
@@ -40,7 +40,7 @@ internal static class RougeRuler
         for (var layer = 1; layer <= RougeBoardScene.LayerCount; layer++)
         {
             ruler.yPos.Add(LayerY(layer));
-            Image(scene, card.Transform, $"Layer {layer}", RougeArt.RulerChip(layer), new Vector2(20f * RougeLayout.PixelUnit, LayerY(layer)), ChipSize, 56);
+            LayerButton(Image(scene, card.Transform, $"Layer {layer}", RougeArt.RulerChip(layer), new Vector2(20f * RougeLayout.PixelUnit, LayerY(layer)), ChipSize, 56), layer);
         }
 
         ruler.pin = Image(scene, card.Transform, "Pin", RougeArt.RulerPin, new Vector2(-72f * RougeLayout.PixelUnit, LayerY(1)), MarkerSize, 58);
@@ -48,6 +48,16 @@ internal static class RougeRuler
         ruler.player = Image(scene, card.Transform, "Walker Mark", RougeArt.RulerWalker, new Vector2(MarkerX, LayerY(1)), MarkerSize, 57);
         ruler.target = Image(scene, card.Transform, "Target Mark", RougeArt.RulerTarget, new Vector2(MarkerX, LayerY(1)), MarkerSize, 57);
         return ruler;
+    }
+
+    /// <summary>
+    /// A chip is a layer button too: the pointer on it shows its layer's badges at once, and, the chip lying on
+    /// the card, the ruler keeps the pointer meanwhile.
+    /// </summary>
+    private static void LayerButton(SceneObject chip, int layer)
+    {
+        chip.GetComponent<UiImage>()!.RaycastTarget = true;
+        chip.AddComponent<LayerShower>().layer = layer;
     }
 
     private static SceneObject Image(Scene scene, Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, int order)

@@ -130,8 +130,8 @@ public static class RougeScene
     }
 
     /// <summary>
-    /// The template the road blocks' decorations are cloned from: no picture of its own, its mask grows in from the
-    /// centre as a new piece's picture does (the reveal's second half) on both sides.
+    /// The template the road blocks' decorations are cloned from: no picture of its own; a decoration grows in
+    /// from the middle of its face over half a second.
     /// </summary>
     private static void DecorationOrigin(Scene scene)
     {
@@ -139,9 +139,11 @@ public static class RougeScene
         origin.AddComponent<SpriteRenderer>().SortingOrder = 1;
         var decoration = origin.AddComponent<Decoration>();
         decoration.material = new Material("Decoration");
-        RougeArt.RevealMasks(out var grow);
-        decoration.RandomAnimLeft.AddRange(grow);
-        decoration.RandomAnimRight.AddRange(grow);
+        for (var frame = 0; frame < RougeSprites.DecorationMaskFrames; frame++)
+        {
+            decoration.RandomAnimLeft.Add(RougeSprites.DecorationMask(right: false, frame));
+            decoration.RandomAnimRight.Add(RougeSprites.DecorationMask(right: true, frame));
+        }
     }
 
     /// <summary>Added last, so that it moves the view after the run has read the mouse through it.</summary>

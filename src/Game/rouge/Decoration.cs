@@ -5,7 +5,8 @@ namespace Roadfold.Game.Rouge;
 
 /// <summary>
 /// A decoration on one side of a road block, with a short mask animation when it appears: over
-/// <see cref="AnimTime"/> the mask steps through its side's textures, ending on the last, then shows the first.
+/// <see cref="AnimTime"/> the mask steps through its side's textures, ending on the last, then shows the first and
+/// rests (it stops ticking until <see cref="ReSet"/>), so a board full of decorations costs no frame.
 /// </summary>
 public sealed class Decoration : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class Decoration : Behaviour
 
     public SpriteRenderer? spriteRenderer;
 
+    /// <summary>The template's material; each decoration masks a copy of its own, so one's animation leaves the others alone.</summary>
     public Material? material;
 
     /// <summary>Seconds of the mask animation so far.</summary>
@@ -25,33 +27,34 @@ public sealed class Decoration : Behaviour
 
     public List<string> RandomAnimRight = [];
 
-    /// <summary>The picture of the block it hangs on, whose draw order it follows; none on the template.</summary>
-    public SpriteRenderer? block;
-
     protected override void Start()
     {
         spriteRenderer = GetComponent<SpriteRenderer>();
+        material = material?.Clone();
         spriteRenderer?.Material = material;
-
         Mask(RandomAnimLeft, 0);
     }
 
     /// <summary>Plays the mask animation again.</summary>
-    public void ReSet() => timeCount = 0f;
+    public void ReSet()
+    {
+        timeCount = 0f;
+        Enabled = true;
+    }
 
     protected override void Update()
     {
-        if (block is not null && spriteRenderer is not null)
-        {
-            spriteRenderer.SortingOrder = block.SortingOrder;
-        }
-
         var frames = dir != 0 ? RandomAnimRight : RandomAnimLeft;
         Mask(frames, 0);
         if (timeCount < AnimTime && frames.Count > 0)
         {
             timeCount += Time.DeltaTime;
             Mask(frames, Math.Min((int)MathF.Floor(timeCount * frames.Count * 2f), frames.Count - 1));
+        }
+        else
+        {
+            // The first texture shows from here on.
+            Enabled = false;
         }
     }
 

@@ -5,9 +5,9 @@ using Roadfold.Engine.Scene;
 namespace Roadfold.Game.Rouge;
 
 /// <summary>
-/// The decorations hung on the left or right side of a road block's picture; they follow the block's draw order
-/// (each <see cref="Decoration"/> copies it every frame). Every road block carries one and nothing in play hangs a
-/// decoration, so the controller itself has no frame work: thousands of blocks cost no frame.
+/// The decorations hung on the left or right side of a road block's picture. They follow the block's draw order:
+/// the board's re-sort hands each block's order on (<see cref="FollowOrder"/>), so a grown board's decorations cost
+/// no frame.
 /// </summary>
 public sealed class DecorationController : Behaviour
 {
@@ -20,10 +20,12 @@ public sealed class DecorationController : Behaviour
 
     public SceneObject? rightDecorations;
 
+    protected override void Start() => spriteRenderer ??= GetComponent<SpriteRenderer>();
+
     /// <summary>
     /// Hangs a clone of the scene's decoration template showing <paramref name="sprite"/> on side
-    /// <paramref name="dir"/> (0 left, any other right). A side that holds one already keeps the older clone in the
-    /// scene and only points at the new one. Without a template nothing is hung.
+    /// <paramref name="dir"/> (0 left, any other right), drawn in the block's order. A side that holds one already
+    /// keeps the older clone in the scene and only points at the new one. Without a template nothing is hung.
     /// </summary>
     public void CreateDecoration(Sprite sprite, int dir)
     {
@@ -36,12 +38,16 @@ public sealed class DecorationController : Behaviour
         var clone = Instantiate(origin, Transform);
         clone.Transform.LocalPosition = new Vector3(0f, 0f, -0.0001f);
         clone.Transform.LocalScale = Vector3.One;
-        clone.GetComponent<SpriteRenderer>()?.Sprite = sprite;
+        if (clone.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Sprite = sprite;
+            picture.SortingOrder = spriteRenderer?.SortingOrder ?? picture.SortingOrder;
+        }
+
         if (clone.GetComponent<Decoration>() is { } decoration)
         {
             decoration.dir = dir;
             decoration.timeCount = 0f;
-            decoration.block = spriteRenderer;
         }
 
         if (dir != 0)
@@ -51,6 +57,21 @@ public sealed class DecorationController : Behaviour
         else
         {
             leftDecorations = clone;
+        }
+    }
+
+    /// <summary>The block's picture has taken <paramref name="order"/>: its decorations take it too.</summary>
+    public void FollowOrder(int order)
+    {
+        Follow(leftDecorations, order);
+        Follow(rightDecorations, order);
+    }
+
+    private static void Follow(SceneObject? decoration, int order)
+    {
+        if (decoration is { Alive: true } && decoration.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.SortingOrder = order;
         }
     }
 

@@ -48,6 +48,11 @@ public static class RougeBoardScene
             board.doorMask.Add(material);
         }
 
+        for (var picture = 0; picture < RougeSprites.DecorationCount; picture++)
+        {
+            board.decorations.Add(RougeSprites.Decoration(picture));
+        }
+
         board.specialMaterial = new Material("rouge/road");
         return board;
     }

@@ -25,7 +25,11 @@ public sealed partial class RougeGameManager
         if (index != MapGrid.NoGridIndex)
         {
             var laid = layer;
-            board.CreateBasicBlock(laid, cell, type, color);
+            if (board.CreateBasicBlock(laid, cell, type, color) is { } block)
+            {
+                board.DecorateBeside(block);
+            }
+
             FogOfWar.Instance?.AddFog(index);
             board.UnlockBlock(laid, index);
             MinusStep(-1);
@@ -67,7 +71,11 @@ public sealed partial class RougeGameManager
             var index = grid.GetIndex(cell);
             if (index != MapGrid.NoGridIndex)
             {
-                board.CreateBasicBlock(layer, cell, RougeBlockType.Plain, row.blocks[k]);
+                if (board.CreateBasicBlock(layer, cell, RougeBlockType.Plain, row.blocks[k]) is { } block)
+                {
+                    board.DecorateBeside(block);
+                }
+
                 FogOfWar.Instance?.AddFog(index);
             }
         }

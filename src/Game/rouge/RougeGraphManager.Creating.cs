@@ -78,7 +78,7 @@ public sealed partial class RougeGraphManager
         LinkAbove(block, grid.GetNeighborIndex(cell, NeighborSlot.AboveUpperLeft), layer + 1, 2, 5, sendsWalker: true);
         LinkAbove(block, grid.GetNeighborIndex(cell, NeighborSlot.AboveUpperRight), layer + 1, 3, 0, sendsWalker: true);
 
-        CreateRoadPicture(block, layer, index, withBadge: true);
+        CreateRoadPicture(block, layer, index, roadBlock: true);
         if (type > RougeBlockType.TwoWayLadderDownLeft)
         {
             block.CreateUpDoor();
@@ -124,7 +124,7 @@ public sealed partial class RougeGraphManager
             LinkAbove(block, aboveRight, l, 3, 0, sendsWalker: false);
         }
 
-        CreateRoadPicture(block, layer, index, withBadge: false);
+        CreateRoadPicture(block, layer, index, roadBlock: false);
         Finish(block, leftUp: 5, rightUp: 0, leftDown: 3, rightDown: 2);
         return block;
     }

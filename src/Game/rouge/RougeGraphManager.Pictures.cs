@@ -41,16 +41,20 @@ public sealed partial class RougeGraphManager
         return picture;
     }
 
-    /// <summary>The picture of a road block or stair, in its layer colour; road blocks also get their hidden layer badge.</summary>
-    private void CreateRoadPicture(SingleBlock block, int layer, int index, bool withBadge)
+    /// <summary>
+    /// The picture of a road block or stair, in its layer colour; a road block's also gets its hidden layer badge
+    /// and the controller its decorations hang on (a stair carries none).
+    /// </summary>
+    private void CreateRoadPicture(SingleBlock block, int layer, int index, bool roadBlock)
     {
         var picture = CreateGameObjectWithSprite(blockSprites[block.spriteIndex + block.GetColor()], block.type);
         PlacePicture(block, picture, layer, index);
-        picture.AddComponent<DecorationController>();
-        if (!withBadge)
+        if (!roadBlock)
         {
             return;
         }
+
+        block.Decorations = picture.AddComponent<DecorationController>();
 
         block.SpriteRenderer!.Material = specialMaterial;
         var scene = SceneObject.Scene!;

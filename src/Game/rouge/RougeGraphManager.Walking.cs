@@ -44,6 +44,8 @@ public sealed partial class RougeGraphManager
                 badge.SortingOrder = order;
             }
 
+            block.Decorations?.FollowOrder(order);
+
             if (block.UpDoorRenderer is { } overlay)
             {
                 overlay.SortingOrder = OverlayOrder(block, layer);

@@ -28,5 +28,24 @@ public static class RougeSprites
 
     public static string DoorMask(int mask) => $"rouge/doorMask/{mask}";
 
+    /// <summary>The pictures the decoration series number.</summary>
+    public const int DecorationCount = 32;
+
+    /// <summary>The names of the decoration pictures and of their masks begin so.</summary>
+    public const string DecorationPrefix = "rouge/decoration";
+
+    /// <summary>Decoration <paramref name="picture"/>: a prism's picture with only its left or right face dressed, laid over the block's own.</summary>
+    public static Sprite Decoration(int picture) => Prism($"{DecorationPrefix}/{picture}");
+
+    /// <summary>
+    /// Frames of a decoration's mask animation, for each side: frame 0, which a decoration at rest shows, is whole,
+    /// and the animation's half second shows each for 1/24 s, so the whole frame flashes only briefly before the rest
+    /// grow in.
+    /// </summary>
+    public const int DecorationMaskFrames = 12;
+
+    /// <summary>Mask frame <paramref name="frame"/> of a decoration on the right side (else the left).</summary>
+    public static string DecorationMask(bool right, int frame) => $"{DecorationPrefix}Mask/{(right ? "right" : "left")}/{frame}";
+
     private static Sprite Prism(string name) => new(name, IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
 }

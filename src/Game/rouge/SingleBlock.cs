@@ -74,6 +74,9 @@ public partial class SingleBlock
 
     internal SpriteRenderer? UpDoorRenderer { get; set; }
 
+    /// <summary>The decorations of a road block's picture; none on other blocks.</summary>
+    internal DecorationController? Decorations { get; set; }
+
     /// <summary>The layer colour of the block's picture: entry <see cref="spriteIndex"/> + this.</summary>
     public int GetColor() => layer % RougeBlockGroups.ColorCount;
 

@@ -148,6 +148,33 @@ public sealed class UiControlTests : IDisposable
         Assert.Equal([2], chosen);
     }
 
+    [Fact]
+    public void A_card_keeps_the_pointer_while_it_is_over_a_button_on_the_card()
+    {
+        UiButton? card = null;
+        UiButton? button = null;
+        game.Load("T", scene =>
+        {
+            UiScene.AddCameras(scene);
+            card = UiScene.Element(scene, "Card", 0f, 0f, 6f, 4f).SceneObject.AddComponent<UiButton>();
+            button = UiScene.Element(scene, "Ok", 1f, 0f, 2f, 1f, card.Transform).SceneObject.AddComponent<UiButton>();
+        });
+        var events = new List<string>();
+        card!.onPointerEnter.AddListener(() => events.Add("card enter"));
+        card.onPointerExit.AddListener(() => events.Add("card exit"));
+        button!.onPointerEnter.AddListener(() => events.Add("button enter"));
+        button.onPointerExit.AddListener(() => events.Add("button exit"));
+
+        var (onCard, y) = UiScene.Screen(-2f, 0f);
+        var (onButton, _) = UiScene.Screen(1f, 0f);
+        pointer.Move(onButton, y);
+        pointer.Move(onCard, y);
+        pointer.Move(onButton, y);
+        pointer.Move(100f, 700f);
+
+        Assert.Equal(["card enter", "button enter", "button exit", "button enter", "button exit", "card exit"], events);
+    }
+
     private UiButton Button()
     {
         UiButton? button = null;

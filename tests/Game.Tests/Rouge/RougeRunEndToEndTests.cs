@@ -14,6 +14,7 @@ public sealed class RougeRunEndToEndTests
 
         Assert.Equal(string.Empty, first.Errors);
         Assert.Equal(Placements, first.Placed);
+        Assert.True(first.Decorations > 0, "No laid block was dressed.");
 
         // Steps: 50 - one per piece + 50 per target + 3 per bridge + 1 per closed block; points: 200 per target,
         // 100 per reward, 30 per bridge, 5 per closed block. What the closed blocks paid is read off the steps.
@@ -25,7 +26,7 @@ public sealed class RougeRunEndToEndTests
         Assert.Equal(first, Play(RougeScene.Seed));
     }
 
-    private sealed record Outcome(int Placed, int Steps, int Score, int Targets, int Rewards, int Bridges, string Board, string Errors);
+    private sealed record Outcome(int Placed, int Steps, int Score, int Targets, int Rewards, int Bridges, int Decorations, string Board, string Errors);
 
     /// <summary>
     /// Lays pieces next to the blocks laid most recently, trying their neighbours in a fixed order; when the piece
@@ -60,8 +61,9 @@ public sealed class RougeRunEndToEndTests
 
         var manager = RougeRun.Manager;
         var bridges = RougeRun.Board.blocks.Values.Count(block => block.type.IsBridge());
+        var decorations = RougeRun.Board.blocks.Values.Sum(block => (block.Decorations?.leftDecorations is null ? 0 : 1) + (block.Decorations?.rightDecorations is null ? 0 : 1));
         var board = string.Join(";", RougeRun.Board.blocks.Values.Select(b => $"{b.layer},{b.index},{(int)b.type}"));
-        return new Outcome(placed, manager.restStep, manager.score, manager.TargetsPaid, rewardsAtStart - RougeRun.Targets.currentRewards.Count, bridges, board, string.Join(" | ", run.Game.Errors));
+        return new Outcome(placed, manager.restStep, manager.score, manager.TargetsPaid, rewardsAtStart - RougeRun.Targets.currentRewards.Count, bridges, decorations, board, string.Join(" | ", run.Game.Errors));
     }
 
     /// <summary>Lays the piece on the cell nearest the target where it lands; false when it lands nowhere.</summary>

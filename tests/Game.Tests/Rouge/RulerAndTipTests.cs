@@ -167,6 +167,31 @@ public sealed class RulerAndTipTests
         throw new InvalidOperationException("The crossing fits nowhere beside the opening.");
     }
 
+    [Fact]
+    public void A_layer_chip_is_a_layer_button_and_the_ruler_keeps_the_pointer_while_it_is_on_a_chip()
+    {
+        using var run = new RougeRun();
+        var ruler = Find(run);
+
+        // Out, the chips lie past the view's edge: the ruler slides in first.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Hover(run, ChipPoint(ruler, 1));
+        }
+
+        var chip = ruler.Transform.Find("Layer 5")!.SceneObject;
+        var ui = run.Game.Runtime.Cameras().First(camera => camera.CullingMask == Engine.UI.UiLayer.Mask);
+        var at = ui.WorldToScreenPoint(chip.Transform.Position);
+        var point = new Vector2(at.X, at.Y);
+
+        Hover(run, point);
+
+        Assert.Same(chip, run.Game.Runtime.Ui.RaycastAll(point)[0].Graphic.SceneObject);
+        Assert.Equal(5, chip.GetComponent<LayerShower>()!.layer);
+        Assert.True(ruler.isActive);
+        Assert.Equal(5, RougeRun.Board.currentLayer);
+    }
+
     private static RulerUIController Find(RougeRun run) =>
         run.Game.Runtime.Scenes.Active!.Roots.First(o => o.Name == "Layer Ruler").GetComponent<RulerUIController>()!;
 
