@@ -49,6 +49,7 @@ public static class BuildList
 
         scenes.Add(PracticeScene.Name, PracticeScene.Build);
         scenes.Add(RougeScene.Name, RougeScene.Build);
+        scenes.Add(RougeGrownScene.Name, RougeGrownScene.Build);
         scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 

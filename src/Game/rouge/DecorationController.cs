@@ -47,7 +47,9 @@ public sealed class DecorationController : Behaviour
         if (clone.GetComponent<Decoration>() is { } decoration)
         {
             decoration.dir = dir;
-            decoration.timeCount = 0f;
+
+            // From the start: the template, long at rest, has stopped ticking, and the clone copies that.
+            decoration.ReSet();
         }
 
         if (dir != 0)

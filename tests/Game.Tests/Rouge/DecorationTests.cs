@@ -17,6 +17,8 @@ public sealed class DecorationTests
         var controller = block.sprite!.GetComponent<DecorationController>()!;
         var picture = Sprite.Centered("rouge/reward", 0.4f, 0.4f);
 
+        // The template has come to rest long before a piece is laid beside another.
+        run.Game.Step(60);
         controller.CreateDecoration(picture, 1);
         var first = controller.rightDecorations!;
         controller.CreateDecoration(picture, 1);
