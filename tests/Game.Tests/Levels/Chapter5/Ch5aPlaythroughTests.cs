@@ -28,6 +28,24 @@ public sealed class Ch5aPlaythroughTests
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
     {
+        [Level5OneScene.Name] = (
+            "# Level5One solved: under the high row to free the bridge (3445) and the piece (3232), the piece laid on the low arch (3075) to reach the first gear's piece at 2916, up the stair, the first gear turned (3509) and the piece moved to the high arch (3507), the bridge laid at 3228 down to the second gear's piece at 3226, the second gear turned (3224), which takes the bridge away and gives back the road at 3154, and on to the exit (2660); the end walk goes on to 2387. ",
+            play => play
+                .Until(Dressed<Level5One>, "the dressing")
+                .WalkTo(3445)
+                .WalkTo(3232)
+                .Lay(Level5One.PieceButton, Level5OneCells.LowPlace)
+                .WalkTo(Level5OneCells.SpotOne)
+                .WalkTo(Level5OneCells.RowStart)
+                .Lay(Level5One.GearOneButton, Level5OneCells.GearOne)
+                .Lay(Level5One.PieceButton, Level5OneCells.HighPlace)
+                .WalkTo(3302)
+                .Lay(Level5One.BridgeButton, Level5OneCells.BridgePlace)
+                .WalkTo(Level5OneCells.SpotTwo)
+                .WalkTo(3302)
+                .Lay(Level5One.GearTwoButton, Level5OneCells.GearTwo)
+                .Tap(Level5OneCells.Exit)
+                .Until(() => Figure.pos.Index == Level5OneCells.Final, "the end walk")),
         [Level5OneNewScene.Name] = (
             "# Level5OneNew solved: after the intro and the walk-in, the piece found at 2914, laid on the first grate (3300) to open the high gate (3153) and the low one (2998), down the stair and through both, the piece moved to the second grate (3156) to open the far gate (3001), and on to the exit (2666); the end walk goes on to 2299. ",
             play => play
