@@ -64,9 +64,15 @@ internal static class LevelProps
     /// </summary>
     public static SceneObject Origin(Scene scene, string name, GridCell cell, int layer, int type)
     {
-        var at = BoardPoints.At(BoardPoints.Point(cell), depthShift: -1.001f);
         var light = LevelScene.Components<GraphManager>(scene).FirstOrDefault()?.palette;
-        var origin = ScenePictures.Picture(scene, name, null, BlockSprites.For(type, layer, light), at, DrawOrder.FigureOrder).SceneObject;
+        return Origin(scene, name, cell, BlockSprites.For(type, layer, light));
+    }
+
+    /// <summary>The same vanishing copy (<see cref="Origin(Scene, string, GridCell, int, int)"/>) of a picture that is not a block's, on <paramref name="cell"/>.</summary>
+    public static SceneObject Origin(Scene scene, string name, GridCell cell, Sprite sprite)
+    {
+        var at = BoardPoints.At(BoardPoints.Point(cell), depthShift: -1.001f);
+        var origin = ScenePictures.Picture(scene, name, null, sprite, at, DrawOrder.FigureOrder).SceneObject;
         var burst = ScenePictures.Picture(scene, "Burst", origin.Transform, TutorialSprites.Centered(TutorialSprites.Puff, TutorialSprites.PuffSize), at with { Z = at.Z - 0.01f }, DrawOrder.FigureOrder + 1);
         burst.Color = Color.White.WithAlpha(0f);
         burst.SceneObject.SetActive(false);

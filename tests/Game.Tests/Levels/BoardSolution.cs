@@ -13,7 +13,8 @@ namespace Roadfold.Game.Tests.Levels;
 /// not: a piece its script tests by its cell), "take K" (bag piece K back off the board), "freed L I" (the locked
 /// block there is open), and the roads a script makes or cuts: "road L I A B" and "cut L I A B" (inside a block),
 /// "link L I A M J B" / "unlink L I A M J B" (node A of (L, I) and node B of (M, J)) and "join K A M J B" (node A
-/// of bag piece K and node B of (M, J)).
+/// of bag piece K and node B of (M, J)), and "ride L I N" (the figure set down on node N of (L, I), as a boat or a
+/// tram leaves it).
 /// </summary>
 internal static class BoardSolution
 {
@@ -36,6 +37,10 @@ internal static class BoardSolution
                     break;
                 case "walk":
                     figure = Walk(figure, first, step);
+                    break;
+                case "ride":
+                    Assert.True(LevelRig.Graph.GetBasicBlock(first, second)?.nodes[int.Parse(words[3])] is not null, step);
+                    figure = new NodeCoordinate(first, second, int.Parse(words[3]));
                     break;
                 case "blocked":
                     Assert.True(Road(figure, first) is null, step);

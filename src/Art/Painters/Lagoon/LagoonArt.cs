@@ -112,4 +112,39 @@ internal static class LagoonArt
         using var inlay = ArtCanvas.Stroke(Lagoon.Road, size.Y * 0.12f);
         canvas.DrawLine(size.X * 0.25f, size.Y * 0.75f, size.X * 0.75f, size.Y * 0.25f, inlay);
     }
+
+    /// <summary>
+    /// A small boat at the board's slant, its bow to the upper right: a white stone hull with a coral band and a
+    /// shaded inside, a thin aqua wake under it.
+    /// </summary>
+    public static void Boat(SKCanvas canvas, Vector2 size)
+    {
+        var (w, h) = (size.X, size.Y);
+        using (var wake = ArtCanvas.Fill(Lagoon.Road.WithAlpha(140)))
+        {
+            canvas.DrawOval(new SKRect(w * 0.08f, h * 0.08f, w * 0.92f, h * 0.42f), wake);
+        }
+
+        using var hull = ArtCanvas.Polygon(
+            new SKPoint(w * 0.1f, h * 0.3f), new SKPoint(w * 0.45f, h * 0.14f), new SKPoint(w * 0.95f, h * 0.5f),
+            new SKPoint(w * 0.62f, h * 0.72f), new SKPoint(w * 0.22f, h * 0.56f));
+        using (var stone = ArtCanvas.Fill(Stone))
+        {
+            canvas.DrawPath(hull, stone);
+        }
+
+        using (var band = ArtCanvas.Stroke(Lagoon.Accent, h * 0.07f))
+        {
+            canvas.DrawLine(w * 0.14f, h * 0.36f, w * 0.47f, h * 0.2f, band);
+            canvas.DrawLine(w * 0.47f, h * 0.2f, w * 0.9f, h * 0.5f, band);
+        }
+
+        using var inside = ArtCanvas.Polygon(
+            new SKPoint(w * 0.24f, h * 0.42f), new SKPoint(w * 0.47f, h * 0.31f), new SKPoint(w * 0.8f, h * 0.52f),
+            new SKPoint(w * 0.6f, h * 0.63f), new SKPoint(w * 0.3f, h * 0.52f));
+        using var shade = ArtCanvas.Fill(StoneShade);
+        canvas.DrawPath(inside, shade);
+        using var edge = ArtCanvas.Stroke(CoralDark, 0.012f);
+        canvas.DrawPath(hull, edge);
+    }
 }

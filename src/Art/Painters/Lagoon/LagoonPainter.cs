@@ -14,6 +14,7 @@ public sealed class LagoonPainter : ISpritePainter
                 ArtCanvas.Paint(LagoonSprites.GateSize, canvas => LagoonArt.Gate(canvas, LagoonSprites.GateSize, frame)),
             ("fountain", 2) when ArtCanvas.FrameNumber(parts[1], LagoonSprites.FountainFrames) is { } frame =>
                 ArtCanvas.Paint(LagoonSprites.FountainSize, canvas => LagoonArt.Fountain(canvas, LagoonSprites.FountainSize, frame)),
+            ("boat", 1) => ArtCanvas.Paint(LagoonSprites.BoatSize, canvas => LagoonArt.Boat(canvas, LagoonSprites.BoatSize)),
             ("plank", 1) => ArtCanvas.Paint(LagoonSprites.PlankSize, canvas => LagoonArt.Plank(canvas, LagoonSprites.PlankSize)),
             _ => null,
         };

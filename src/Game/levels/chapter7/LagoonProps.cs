@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
@@ -9,7 +10,7 @@ namespace Roadfold.Game.Levels.Chapter7;
 /// <summary>
 /// The props chapter 7's levels share: coral gates that shut and open, shell fountains that play while the figure
 /// passes, stone planks, the pictures a level's placeholders hand to its pieces and doors, the scene copies of the
-/// pieces found at collect spots, and lamps beside the places where pieces are laid.
+/// pieces found at collect spots, lamps beside the places where pieces are laid, and boats.
 /// </summary>
 internal static class LagoonProps
 {
@@ -45,6 +46,10 @@ internal static class LagoonProps
     /// <summary>A lamp beside the place <paramref name="place"/> where a piece is laid, on its near corner (moved by <paramref name="shift"/>).</summary>
     public static SceneObject PlaceLamp(Scene scene, string name, GridCell place, Vector2 shift = default) =>
         LevelProps.Lamp(scene, name, new Vector3(BoardPoints.Point(place) + new Vector2(0.34f, -0.34f) + shift, -2f));
+
+    /// <summary>A boat moored at <paramref name="at"/>, bobbing there (<see cref="boatFloat"/>) until a script moves its rest point.</summary>
+    public static boatFloat Boat(Scene scene, string name, Vector3 at) =>
+        ScenePictures.Picture(scene, name, null, Sprite.Centered(LagoonSprites.Boat, LagoonSprites.BoatSize.X, LagoonSprites.BoatSize.Y), at, PropOrder).SceneObject.AddComponent<boatFloat>();
 
     /// <summary>A world point on the top face of <paramref name="cell"/>, moved by <paramref name="offset"/>, in front of the board.</summary>
     public static Vector3 OnTop(GridCell cell, Vector2 offset) => new(BoardPoints.Top(cell) + offset, -2f);

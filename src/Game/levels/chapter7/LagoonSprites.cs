@@ -6,7 +6,7 @@ namespace Roadfold.Game.Levels.Chapter7;
 /// <summary>
 /// Chapter 7's own pictures, <c>lagoon/...</c>, in the lagoon's aqua, white stone and coral: a coral gate whose two
 /// leaves close over the frames under a white stone arch, a shell fountain whose jet rises and falls over its
-/// frames, and a stone plank with an aqua inlay. <c>Roadfold.Art</c> paints each at the size given here.
+/// frames, a stone plank with an aqua inlay, and a small boat. <c>Roadfold.Art</c> paints each at the size given here.
 /// </summary>
 public static class LagoonSprites
 {
@@ -25,6 +25,11 @@ public static class LagoonSprites
     public const string Plank = Prefix + "plank";
 
     public static readonly Vector2 PlankSize = new(0.6f, 0.32f);
+
+    public const string Boat = Prefix + "boat";
+
+    /// <summary>A small white boat with a coral band, pivoted at its middle, where the figure stands in it.</summary>
+    public static readonly Vector2 BoatSize = new(0.95f, 0.6f);
 
     public static string Gate(int frame) => $"{Prefix}gate/{frame}";
 

@@ -37,6 +37,16 @@ public sealed class Ch7BoardTests
                 "link 2 2993 0 2 3149 11", "link 2 3151 5 2 3149 7", "walk 2662", "walk 2657",
             ]
         },
+        {
+            "level7-5new",
+            [
+                "cut 1 3375 5 6", "cut 1 3002 7 6", "cut 1 3449 5 6", "cut 1 3238 7 6", "walk 3151", "walk 3301", "walk 2917",
+                "blocked 3375", "road 1 3375 5 6", "walk 3375", "cut 1 3375 5 6", "ride 1 3002 6", "blocked 3003",
+                "road 1 3002 7 6", "walk 3003", "cut 1 3002 7 6", "blocked 3375", "walk 3238", "blocked 3239", "blocked 3449",
+                "road 1 3449 5 6", "walk 3449", "cut 1 3449 5 6", "ride 1 3238 6", "road 1 3238 7 6", "walk 3239", "cut 1 3238 7 6",
+                "walk 3164", "walk 2305", "blocked 3003",
+            ]
+        },
     };
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class Ch7PlaythroughTests
         { Level7OneScene.Name, "level7one.txt", [Level7One.ShellCollectible] },
         { Level7SevenScene.Name, "level7seven.txt", [] },
         { Level7FiveScene.Name, "level7five.txt", [] },
+        { Level7FiveNewScene.Name, "level7fivenew.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -59,6 +60,29 @@ public sealed class Ch7PlaythroughTests
                 .Lay(Level7Five.PearlButton, Level7FiveCells.PearlIsland)
                 .Tap(Level7FiveCells.Exit)
                 .Until(() => Figure.pos.Index == Level7FiveCells.Final, "the end walk")),
+        [Level7FiveNewScene.Name] = (
+            "# Level7FiveNew solved: after the walk-in to 3151, take the boat piece at 3301 and the oar piece at 2917, lay the boat piece at the first dock (3443) from 3302 and board at 3375, lay the oar piece at 3511 and, once the boat has crossed, move it to 2998 to land at 3002; walk on to 3003, move the boat piece to the second dock (3515), go down the spur to 3238 and from there board at 3449, sail with the oar piece at 3581 and then 3234 to land at 3238, and walk to the exit (3164); the end walk runs down the road to 2305. ",
+            play => play
+                .Until(() => Dressed<Level7FiveNew>() && Figure.pos.Index == Level7FiveNewCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level7FiveNewCells.BoatSpot)
+                .WalkTo(Level7FiveNewCells.OarSpot)
+                .WalkTo(Level7FiveNewCells.FirstApproach)
+                .Lay(Level7FiveNew.BoatButton, Level7FiveNewCells.FirstDock)
+                .WalkTo(Level7FiveNewCells.FirstBerth)
+                .Lay(Level7FiveNew.OarButton, Level7FiveNewCells.FirstOar)
+                .Until(() => Script<Level7FiveNew>().boat1Pos == 1, "the first boat's first leg")
+                .Move(Level7FiveNewCells.FirstOarLanding)
+                .Until(() => Script<Level7FiveNew>().boat1Pos == 2, "the first boat's second leg")
+                .WalkTo(Level7FiveNewCells.FirstAshore)
+                .Lay(Level7FiveNew.BoatButton, Level7FiveNewCells.SecondDock)
+                .WalkTo(Level7FiveNewCells.SecondLanding)
+                .WalkTo(Level7FiveNewCells.SecondBerth)
+                .Move(Level7FiveNewCells.SecondOar)
+                .Until(() => Script<Level7FiveNew>().boat2Pos == 1, "the second boat's first leg")
+                .Move(Level7FiveNewCells.SecondOarLanding)
+                .Until(() => Script<Level7FiveNew>().boat2Pos == 2, "the second boat's second leg")
+                .Tap(Level7FiveNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level7FiveNewCells.Final, "the end walk")),
     };
 
     [Theory]
@@ -84,5 +108,8 @@ public sealed class Ch7PlaythroughTests
     }
 
     private static bool Dressed<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
+        where T : LevelScript => Script<T>() is { isLoad: true };
+
+    private static T Script<T>()
+        where T : LevelScript => Engine.Runtime.GameRuntime.Current!.FindAll<T>().Single();
 }
