@@ -27,6 +27,31 @@ public static class ScriptPieces
         return piece;
     }
 
+    /// <summary>
+    /// Pieces of <paramref name="types"/>, in the bag's next slots, each with the picture of its placeholder in
+    /// <paramref name="pictures"/> and drawn at <paramref name="order"/>; null while the road table they are made
+    /// from is still loading. A level's loaded locked blocks, which need the table too, join the bag after them.
+    /// </summary>
+    public static ImagineBlock[]? CreateWhenReady(int[] types, SceneObject?[] pictures, int order)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        ArgumentNullException.ThrowIfNull(pictures);
+        if (BlockManager.Instance is not { IsReady: true })
+        {
+            return null;
+        }
+
+        var pieces = new ImagineBlock[types.Length];
+        for (var k = 0; k < types.Length; k++)
+        {
+            pieces[k] = Create(types[k]);
+            Picture(pieces[k], pictures.ElementAtOrDefault(k) ?? throw new LevelDataException($"the scene sets no picture for script piece {k}"));
+            Dressing.PictureOf(pieces[k]).SetOrder(order);
+        }
+
+        return pieces;
+    }
+
     /// <summary>A script piece's looks: its door overlay's picture cleared, its picture that of <paramref name="placeholder"/>.</summary>
     public static void Picture(ImagineBlock piece, SceneObject placeholder)
     {

@@ -46,11 +46,12 @@ public static class CityProps
 
     /// <summary>
     /// A tram or a cabin (<see cref="Tram"/>, <see cref="Cabin"/>) standing at <paramref name="at"/> with its doors
-    /// open: the body and, as its children, a cabin's front frame first (hidden: its level shows it while the
+    /// open (or, with <paramref name="closed"/>, standing closed: its running flip-book shown, so that the first
+    /// call opens it): the body and, as its children, a cabin's front frame first (hidden: its level shows it while the
     /// figure is at the cabin), the closing flip-book (which shows the running one when it ends), the
     /// running one and the opening one (which ends on no picture and stops), all hidden.
     /// </summary>
-    public static VehicleObjects Vehicle(Scene scene, string name, string kind, Vector3 at)
+    public static VehicleObjects Vehicle(Scene scene, string name, string kind, Vector3 at, bool closed = false)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var size = kind == Cabin ? CitySprites.CabinSize : CitySprites.TramSize;
@@ -65,6 +66,7 @@ public static class CityProps
         var closing = Book(scene, name + " Closing", body, CitySprites.DoorMove(kind, size, shutting: true), DoorSlide, held: true);
         closing.nextSequence = running.SceneObject;
         var opening = Book(scene, name + " Opening", body, CitySprites.DoorMove(kind, size, shutting: false), DoorSlide, held: true);
+        running.SceneObject.SetActive(closed);
         return new VehicleObjects(body, closing.SceneObject, running.SceneObject, opening.SceneObject);
     }
 

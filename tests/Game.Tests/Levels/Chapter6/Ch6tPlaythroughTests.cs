@@ -17,6 +17,7 @@ public sealed class Ch6tPlaythroughTests
     {
         { Level6FourScene.Name, "level6four.txt", [] },
         { Level6TwoNewScene.Name, "level6twonew.txt", [Level6TwoNew.Collectible] },
+        { Level6ThreeNewScene.Name, "level6threenew.txt", [Level6ThreeNew.FirstFlag, Level6ThreeNew.SecondFlag] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -74,7 +75,39 @@ public sealed class Ch6tPlaythroughTests
                 .Until(() => Figure.pos.Index == Level6TwoNewCells.LiftTwoLow && Figure.canMove, "lift 2 down")
                 .Tap(Level6TwoNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level6TwoNewCells.Final, "the end walk")),
+        [Level6ThreeNewScene.Name] = (
+            "# Level6ThreeNew solved: collect the ride piece (2758) and the shuttle piece (2580), lay the ride piece at 2576 (collectible 22) and ride tram 1 from 2577 to 2299, collect the car piece (2301), lay the shuttle piece at 2298 and ride tram 1 on from 2299 to 2838, lay the car piece at 3160 (collectible 23) and ride tram 2 from 3083 up the hill to 3078, lay it at 2749 and ride tram 3 from 2662 to 2659; walk to the exit (2570). ",
+            play => play
+                .Until(Dressed<Level6ThreeNew>, "the dressing")
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level6ThreeNewCells.RideSpot)
+                .WalkTo(Level6ThreeNewCells.ShuttleSpot)
+                .Lay(Level6ThreeNew.RideButton, Level6ThreeNewCells.FirstCall)
+                .Until(() => StopOpen(Level6ThreeNewCells.FirstStop, Level6ThreeNew.ShuttleExit), "tram 1 to open at the first stop")
+                .WalkTo(Level6ThreeNewCells.FirstStop, ClearOfCallRight)
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.MiddleStop && Figure.canMove, "tram 1 to the middle stop")
+                .WalkTo(Level6ThreeNewCells.CarSpot)
+                .Lay(Level6ThreeNew.ShuttleButton, Level6ThreeNewCells.MiddleCall)
+                .Until(() => StopOpen(Level6ThreeNewCells.MiddleStop, Level6ThreeNew.ShuttleExit), "tram 1 to open at the middle stop")
+                .WalkTo(Level6ThreeNewCells.MiddleStop, ClearOfCallRight)
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.FarStop && Figure.canMove, "tram 1 to the far stop")
+                .Lay(Level6ThreeNew.CarButton, Level6ThreeNewCells.HillCall)
+                .Until(() => StopOpen(Level6ThreeNewCells.HillFrom, Level6ThreeNew.TramExit), "tram 2 to open")
+                .WalkTo(Level6ThreeNewCells.HillFrom, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.HillTo && Figure.canMove, "tram 2 up the hill")
+                .Lay(Level6ThreeNew.CarButton, Level6ThreeNewCells.LastCall)
+                .Until(() => StopOpen(Level6ThreeNewCells.LastFrom, Level6ThreeNew.TramExit), "tram 3 to open")
+                .WalkTo(Level6ThreeNewCells.LastFrom, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.LastTo && Figure.canMove, "tram 3 to the exit")
+                .Tap(Level6ThreeNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level6ThreeNewCells.Final, "the end walk")),
     };
+
+    /// <summary>Where the figure is sent onto a stop whose call cell lies at its upper left: the piece there would take the tap.</summary>
+    private static readonly Vector2 ClearOfCallRight = new(0.2f, -0.08f);
+
+    /// <summary>The same for a stop whose call cell lies at its upper right.</summary>
+    private static readonly Vector2 ClearOfCallLeft = new(-0.2f, -0.08f);
 
     /// <summary>An empty cell beside Level6TwoNew's exit row, where the piece is laid aside to send lift 2 down.</summary>
     private const int PieceAside = 2482;

@@ -261,7 +261,7 @@ public sealed class Level6Four : LevelScript
 
     public Sprite? shuWei;
 
-    private readonly ImagineBlock?[] pieces = new ImagineBlock?[4];
+    private ImagineBlock[]? pieces;
     private CollectSpot? rideSpot;
     private CollectSpot? slideSpot;
     private FoundCopies? copies;
@@ -357,38 +357,9 @@ public sealed class Level6Four : LevelScript
         EndGameTrigger?.SetActive(false);
     }
 
-    /// <summary>
-    /// The four script pieces, in the bag's first four slots, once the road table they are made from has loaded:
-    /// the level file, which needs the table too, is still being read then, so the locked block's bridge follows them.
-    /// </summary>
-    private bool PiecesMade()
-    {
-        if (pieces[^1] is not null)
-        {
-            return true;
-        }
-
-        if (BlockManager.Instance is not { IsReady: true })
-        {
-            return false;
-        }
-
-        SceneObject?[] pictures = [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3];
-        int[] types = [RideType, RiderType, SlideType, LiftType];
-        for (var k = 0; k < types.Length; k++)
-        {
-            var piece = ScriptPieces.Create(types[k]);
-            ScriptPieces.Picture(piece, pictures[k] ?? throw new LevelDataException($"the scene sets no picture for script piece {k}"));
-            Dressing.PictureOf(piece).SetOrder(PieceOrder);
-            pieces[k] = piece;
-        }
-
-        return true;
-    }
-
     protected override void FrameStep()
     {
-        if (!PiecesMade() || !BoardDressed())
+        if ((pieces ??= ScriptPieces.CreateWhenReady([RideType, RiderType, SlideType, LiftType], [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3], PieceOrder)) is null || !BoardDressed())
         {
             return;
         }
@@ -606,7 +577,7 @@ public sealed class Level6Four : LevelScript
         item3?.SetOrder(behind ? PropBehind : InFront);
     }
 
-    private bool IsScriptPiece(ImagineBlock piece) => Array.IndexOf(pieces, piece) >= 0;
+    private bool IsScriptPiece(ImagineBlock piece) => pieces is not null && Array.IndexOf(pieces, piece) >= 0;
 
     private void LiftStep(ImagineBlock piece, float dt)
     {

@@ -75,7 +75,7 @@ public sealed class Level6TwoNew : LevelScript
     /// <summary>The end walk has not started yet.</summary>
     public bool isMove = true;
 
-    private ImagineBlock? piece;
+    private ImagineBlock[]? pieces;
     private CollectSpot? spot;
     private FoundCopies? copies;
     private Elevator? liftOne;
@@ -97,7 +97,7 @@ public sealed class Level6TwoNew : LevelScript
 
     protected override void FrameStep()
     {
-        if (!PieceMade() || !BoardDressed())
+        if ((pieces ??= ScriptPieces.CreateWhenReady([PieceType], [imagineBlock], PieceOrder)) is null || !BoardDressed())
         {
             return;
         }
@@ -167,25 +167,6 @@ public sealed class Level6TwoNew : LevelScript
         spot = new CollectSpot(PieceSpot, PieceButton, FromScene(origin, nameof(origin)), centred: true);
         isLoad = true;
         Walks.In(WalkIn);
-    }
-
-    /// <summary>The script piece, in bag slot 0, once the road table it is made from has loaded.</summary>
-    private bool PieceMade()
-    {
-        if (piece is not null)
-        {
-            return true;
-        }
-
-        if (BlockManager.Instance is not { IsReady: true })
-        {
-            return false;
-        }
-
-        piece = ScriptPieces.Create(PieceType);
-        ScriptPieces.Picture(piece, FromScene(imagineBlock, nameof(imagineBlock)));
-        Dressing.PictureOf(piece).SetOrder(PieceOrder);
-        return true;
     }
 
     /// <summary>A cabin's front shows while the figure stands at either of its stops or steps in from a mouth.</summary>
