@@ -25,6 +25,20 @@ public sealed class Ch5aPlaythroughTests
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
 
+    /// <summary>Script, the locked block whose piece is laid, the cell it is laid on, the one lamp then lit.</summary>
+    public static TheoryData<string, CellKey, int, int> Lamps => new()
+    {
+        { Level5OneScene.Name, Level5OneCells.PieceLockedKey, Level5OneCells.LowPlace, Level5One.LowLamp },
+        { Level5OneScene.Name, Level5OneCells.PieceLockedKey, Level5OneCells.HighPlace, Level5One.HighLamp },
+        { Level5OneScene.Name, Level5OneCells.BridgeLockedKey, Level5OneCells.LowPlace, Level5One.NoArchLamp },
+        { Level5OneScene.Name, Level5OneCells.PieceLockedKey, Level5OneCells.BridgePlace, Level5One.NoArchLamp },
+        { Level5TwoScene.Name, Level5TwoCells.ArchLockedKey, Level5TwoCells.LowPlace, Level5Two.LowLamp },
+        { Level5TwoScene.Name, Level5TwoCells.ArchLockedKey, Level5TwoCells.FarPlace, Level5Two.FarLamp },
+        { Level5TwoScene.Name, Level5TwoCells.SideLockedKey, Level5TwoCells.SidePlace, Level5Two.SideLamp },
+        { Level5TwoScene.Name, Level5TwoCells.BridgeLockedKey, Level5TwoCells.FarPlace, Level5Two.NoSocketLamp },
+        { Level5TwoScene.Name, Level5TwoCells.SideLockedKey, Level5TwoCells.LowPlace, Level5Two.NoSocketLamp },
+    };
+
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
     {
@@ -107,6 +121,21 @@ public sealed class Ch5aPlaythroughTests
         }
 
         Assert.Equal(recorder.Text, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [MemberData(nameof(Lamps))]
+    public void A_piece_lights_its_sockets_lamp_only_where_it_lies_linked_and_the_halls_lamp_elsewhere(string script, CellKey locked, int cell, int lamp)
+    {
+        using var rig = new CampaignRig(script);
+        var level = rig.Game.Runtime.FindAll<LevelScript>().Single();
+        rig.StepUntil(() => level.isLoad, limit: 10 * Second);
+        var lights = level is Level5One one ? one.lights : ((Level5Two)level).lights;
+        Assert.All(lights, light => Assert.False(light.ActiveSelf));
+
+        rig.Lay(Hidden(locked), cell);
+        Assert.Equal(Enumerable.Range(0, lights.Count).Select(k => k == lamp), lights.Select(light => light.ActiveSelf));
+        Assert.Empty(rig.Game.Errors);
     }
 
     [Fact]
