@@ -70,6 +70,38 @@ public static class CityProps
         return new VehicleObjects(body, closing.SceneObject, running.SceneObject, opening.SceneObject);
     }
 
+    /// <summary>Seconds of a place's lamp lighting when a piece arrives, and of a gap lamp's flash as the gap is bridged.</summary>
+    public const float GapArrival = 0.6f;
+
+    public const float GapFlash = 1.5f;
+
+    /// <summary>Where a gap's lamp stands from the gap.</summary>
+    private static readonly Vector2 GapLamp = new(0.25f, 0.05f);
+
+    /// <summary>
+    /// The three flip-books of a gap a piece bridges after a while: the lamp on the piece's place that lights as the
+    /// piece arrives and stays lit, the gap lamp's flash as the gap is bridged, and its shorter flash as it opens
+    /// again (both flashes end dark), the gap lamp drawn at <paramref name="order"/>.
+    /// </summary>
+    public static (SpriteSequencePlay In, SpriteSequencePlay Open, SpriteSequencePlay Back) GapBooks(Scene scene, string name, GridCell place, Vector2 gap, int order)
+    {
+        var placeFoot = new Vector3(BoardPoints.Top(place) + new Vector2(0.3f, -0.1f), -2f);
+        LevelProps.LampPost(scene, name + " Place Post", placeFoot);
+        var arrive = LevelProps.OneShotBook(scene, name + " Arrival", LevelProps.LampFrames(dimming: false), placeFoot with { Z = placeFoot.Z - 0.01f }, DrawOrder.FigureOrder + 2, GapArrival, shown: false);
+        var gapFoot = new Vector3(gap + GapLamp, -2f);
+        LevelProps.LampPost(scene, name + " Gap Post", gapFoot);
+        var lit = gapFoot with { Z = gapFoot.Z - 0.01f };
+        var open = LevelProps.OneShotBook(scene, name + " Bridging", [.. LevelProps.LampFrames(dimming: false), .. LevelProps.LampFrames(dimming: true), null], lit, order, GapFlash);
+        var back = LevelProps.OneShotBook(scene, name + " Opening", [.. LevelProps.LampFrames(dimming: true), null], lit, order, GapFlash / 2f);
+        return (arrive, open, back);
+    }
+
+    /// <summary>The top of a gap's lamp glass, where a spark may wait for the road.</summary>
+    public static Vector3 Glass(Vector2 gap) => new(gap + GapLamp + new Vector2(0f, 0.7f), -2.5f);
+
+    /// <summary>The point halfway between the tops of two cells: a gap between them.</summary>
+    public static Vector2 Between(GridCell a, GridCell b) => (BoardPoints.Top(a) + BoardPoints.Top(b)) / 2f;
+
     /// <summary>The dark cover of the section switches on the board's camera, uncovered at the start.</summary>
     public static FadeInOut Cover(LevelSceneParts parts)
     {

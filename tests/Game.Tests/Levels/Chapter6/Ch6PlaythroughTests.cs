@@ -17,12 +17,18 @@ public sealed class Ch6PlaythroughTests
         { Level6OneNewScene.Name, "level6onenew.txt", [Level6OneNew.Collectible] },
         { Level6TwoScene.Name, "level6two.txt", [Level6Two.BillboardFlag, Level6Two.TopArchFlag, Level6Two.GearFlag] },
         { Level6ThreeScene.Name, "level6three.txt", [Level6Three.LowArchFlag, Level6Three.SignFlag, Level6Three.GearFlag] },
+        { Level6TwoAddScene.Name, "level6twoadd.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
 
     /// <summary>Frames from a piece's laying until its gap is bridged: the arrival, then the road's delay, with room to spare.</summary>
     private const int BridgeWait = 4 * Second;
+
+    /// <summary>Frames from the script piece's laying on a slider until the slider is open, and of one roll of the cart, with room to spare.</summary>
+    private const int SliderWait = 3 * Second;
+
+    private const int CartWait = 2 * Second;
 
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
@@ -78,6 +84,23 @@ public sealed class Ch6PlaythroughTests
                 .Lay(Level6Three.GearButton, Level6ThreeCells.GearPlace)
                 .Tap(Level6ThreeCells.Exit)
                 .Until(() => Figure.pos.Index == Level6ThreeCells.Final, "the end walk")),
+        [Level6TwoAddScene.Name] = (
+            "# Level6TwoAdd solved: after the walk-in, free the piece over the roof walk (2920), take the script's piece centred at the collect spot (2665), lay it on the first slider (2579) and step up the street (2670) while the cart rolls down, move it to the second slider (2574) while the cart rolls on, go round by the roof walk to the corner (2483), move it to the third slider (2391) while the cart rolls round the corner, and walk to the exit (2201); the end walk goes on to 2199. ",
+            play => play
+                .Until(() => Dressed<Level6TwoAdd>() && Figure.pos.Index == Level6TwoAddCells.WalkIn && Figure.roadIndex == -1, "the walk-in")
+                .WalkTo(Level6TwoAddCells.RoofRelease)
+                .WalkTo(Level6TwoAddCells.Spot)
+                .Lay(Level6TwoAdd.PieceButton, Level6TwoAddCells.FirstSlider)
+                .Idle(SliderWait)
+                .WalkTo(Level6TwoAddCells.FirstCartGap)
+                .Idle(CartWait)
+                .Move(Level6TwoAddCells.SecondSlider)
+                .Idle(SliderWait + (2 * CartWait))
+                .WalkTo(Level6TwoAddCells.Corner)
+                .Move(Level6TwoAddCells.ThirdSlider)
+                .Idle(SliderWait + CartWait)
+                .Tap(Level6TwoAddCells.Exit)
+                .Until(() => Figure.pos.Index == Level6TwoAddCells.Final, "the end walk")),
     };
 
     [Theory]

@@ -3,7 +3,6 @@ using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Play;
-using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
 using static Roadfold.Game.Levels.Chapter6.Level6OneNewCells;
 
@@ -30,11 +29,7 @@ public static class Level6OneNewScene
     /// <summary>Below every road but the row the end walk runs down.</summary>
     public const float EndLine = 0.3f;
 
-    /// <summary>Seconds of a lamp lighting at a place, of a gap lamp's flash, and of the spark's run.</summary>
-    private const float Arrival = 0.6f;
-
-    private const float Flash = 1.5f;
-
+    /// <summary>Seconds of the spark's run over a new road.</summary>
     private const float Run = 1.2f;
 
     public static LevelSceneData Data { get; } = new(View, new LevelEndLine(TriggerType.Down, EndLine), Build) { Done = Done };
@@ -51,28 +46,14 @@ public static class Level6OneNewScene
         script.collection = LevelProps.CollectionOver(scene, "Collection", Level6OneNew.Collectible, FirstPlaceCell);
 
         var spark = new Sprite(SpriteNames.Sparkle(parts.Level.Palette), TutorialSprites.SparkleSize, new Vector2(0.5f, 0.5f));
-        var firstGap = Between(FirstGapCell, FirstBeyondCell);
-        (script.anim1In, script.anim1, script.anim1back) = GapBooks(scene, "First", FirstPlaceCell, firstGap);
-        script.anim1Out = LevelProps.Glide(scene, "First Spark", spark, Glass(firstGap), Lifted(BoardPoints.Top(FirstBeyondCell)), Run);
-        var secondGap = Between(SecondGapCell, SecondBeforeCell);
-        (script.anim2In, script.anim2, script.anim2back) = GapBooks(scene, "Second", SecondPlaceCell, secondGap);
-        script.anim2Out = LevelProps.Glide(scene, "Second Spark", spark, Glass(secondGap), Lifted(BoardPoints.Top(ExitCell)), Run);
+        var firstGap = CityProps.Between(FirstGapCell, FirstBeyondCell);
+        (script.anim1In, script.anim1, script.anim1back) = CityProps.GapBooks(scene, "First", FirstPlaceCell, firstGap, Level6OneNew.HintOrder);
+        script.anim1Out = LevelProps.Glide(scene, "First Spark", spark, CityProps.Glass(firstGap), Lifted(BoardPoints.Top(FirstBeyondCell)), Run);
+        var secondGap = CityProps.Between(SecondGapCell, SecondBeforeCell);
+        (script.anim2In, script.anim2, script.anim2back) = CityProps.GapBooks(scene, "Second", SecondPlaceCell, secondGap, Level6OneNew.HintOrder);
+        script.anim2Out = LevelProps.Glide(scene, "Second Spark", spark, CityProps.Glass(secondGap), Lifted(BoardPoints.Top(ExitCell)), Run);
 
         script.animations = [StreetLamp(scene, "Spot Lamp", SpotCell), StreetLamp(scene, "Street Lamp", SecondBeforeCell)];
-    }
-
-    /// <summary>The arrival (the place's lamp lights and stays lit), the bridging flash and the opening flash at a gap.</summary>
-    private static (SpriteSequencePlay In, SpriteSequencePlay Bridge, SpriteSequencePlay Back) GapBooks(Scene scene, string name, GridCell place, Vector2 gap)
-    {
-        var placeFoot = new Vector3(BoardPoints.Top(place) + new Vector2(0.3f, -0.1f), -2f);
-        LevelProps.LampPost(scene, name + " Place Post", placeFoot);
-        var arrive = LevelProps.OneShotBook(scene, name + " Arrival", LevelProps.LampFrames(dimming: false), placeFoot with { Z = placeFoot.Z - 0.01f }, DrawOrder.FigureOrder + 2, Arrival, shown: false);
-        var gapFoot = new Vector3(gap + GapLamp, -2f);
-        LevelProps.LampPost(scene, name + " Gap Post", gapFoot);
-        var lit = gapFoot with { Z = gapFoot.Z - 0.01f };
-        var bridge = LevelProps.OneShotBook(scene, name + " Bridging", [.. LevelProps.LampFrames(dimming: false), .. LevelProps.LampFrames(dimming: true), null], lit, Level6OneNew.HintOrder, Flash);
-        var back = LevelProps.OneShotBook(scene, name + " Opening", [.. LevelProps.LampFrames(dimming: true), null], lit, Level6OneNew.HintOrder, Flash / 2f);
-        return (arrive, bridge, back);
     }
 
     /// <summary>A street lamp by <paramref name="cell"/> whose light cycles while the script plays it.</summary>
@@ -80,15 +61,8 @@ public static class Level6OneNewScene
     {
         var foot = new Vector3(BoardPoints.Top(cell) + new Vector2(-0.3f, 0.12f), -2f);
         LevelProps.LampPost(scene, name + " Post", foot);
-        return LevelProps.Loop(scene, name, LevelProps.LampFrames(dimming: false), Flash, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2).SceneObject;
+        return LevelProps.Loop(scene, name, LevelProps.LampFrames(dimming: false), CityProps.GapFlash, foot with { Z = foot.Z - 0.01f }, DrawOrder.FigureOrder + 2).SceneObject;
     }
-
-    private static Vector2 Between(GridCell a, GridCell b) => (BoardPoints.Top(a) + BoardPoints.Top(b)) / 2f;
-
-    /// <summary>Where a gap's lamp stands from the gap, and the top of its glass, where the spark waits for the road.</summary>
-    private static readonly Vector2 GapLamp = new(0.25f, 0.05f);
-
-    private static Vector3 Glass(Vector2 gap) => new(gap + GapLamp + new Vector2(0f, 0.7f), -2.5f);
 
     private static Vector3 Lifted(Vector2 top) => new(top + new Vector2(0f, 0.15f), -2.5f);
 }
