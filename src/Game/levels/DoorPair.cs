@@ -1,3 +1,4 @@
+using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Presentation;
 
@@ -28,8 +29,29 @@ public sealed class DoorPair
 
     public bool Shut => shutDoor.playing;
 
-    /// <summary>One frame with the current piece (call it only while there is one).</summary>
-    public void Step(ImagineBlock piece)
+    /// <summary>
+    /// One door per cell of <paramref name="cells"/>, door k drawn by <paramref name="openDoor"/>[k] and
+    /// <paramref name="shutDoor"/>[k] (sprite flip-books) and standing open from the start (<see cref="Dressing.DoorAtRest"/>).
+    /// </summary>
+    public static DoorPair[] OpenAtRest(IReadOnlyList<SceneObject> openDoor, IReadOnlyList<SceneObject> shutDoor, int[] cells, PieceCondition condition)
+    {
+        ArgumentNullException.ThrowIfNull(cells);
+        var doors = new DoorPair[cells.Length];
+        for (var k = 0; k < doors.Length; k++)
+        {
+            var open = Book(openDoor, k, nameof(openDoor));
+            Dressing.DoorAtRest(open);
+            doors[k] = new DoorPair(open, Book(shutDoor, k, nameof(shutDoor)), [cells[k]], condition);
+        }
+
+        return doors;
+    }
+
+    private static SpriteSequencePlay Book(IReadOnlyList<SceneObject> books, int k, string name) =>
+        books.ElementAtOrDefault(k)?.GetComponent<SpriteSequencePlay>() ?? throw new LevelDataException($"{name}[{k}] has no {nameof(SpriteSequencePlay)}");
+
+    /// <summary>One frame with the current piece (call it only while there is one); true on the frame the door shuts.</summary>
+    public bool Step(ImagineBlock piece)
     {
         ArgumentNullException.ThrowIfNull(piece);
         var onDoor = Array.IndexOf(cells, piece.index) >= 0;
@@ -37,11 +59,15 @@ public sealed class DoorPair
         {
             shutDoor.playing = true;
             openDoor.playing = false;
+            return true;
         }
-        else if (!onDoor && shutDoor.playing)
+
+        if (!onDoor && shutDoor.playing)
         {
             openDoor.playing = true;
             shutDoor.playing = false;
         }
+
+        return false;
     }
 }

@@ -39,7 +39,7 @@ public static class LevelManifest
         new("foundry",
         [
             new("Level5OneNew", "level5-1new", Scene: Level5OneNewScene.Data), new("Level5TwoNew", "level5-2new", Scene: Level5TwoNewScene.Data), new("Level5Three", "level5-3", Scene: Level5ThreeScene.Data), new("Level5Four", "level5-4", Scene: Level5FourScene.Data),
-            new("Level5Five", "level5-5", Scene: Level5FiveScene.Data), new("Level5Six", "level5-6"),
+            new("Level5Five", "level5-5", Scene: Level5FiveScene.Data), new("Level5Six", "level5-6", Scene: Level5SixScene.Data),
             new("Level5One", "level5-1", Staged, Level5OneScene.Data) { Beside = "Level5OneNew" }, new("Level5Two", "level5-2", Staged, Level5TwoScene.Data) { Beside = "Level5TwoNew" },
         ]),
         new("citynight",

@@ -42,6 +42,9 @@ internal static class FoundryProps
         return (still.SceneObject, turning.SceneObject);
     }
 
+    /// <summary>A cog over <paramref name="at"/> that turns while its flip-book plays (a machine that works while the figure stands by it).</summary>
+    public static SpriteSequencePlay TurningCog(Scene scene, string name, Vector3 at) => LevelProps.Loop(scene, name, FoundrySprites.CogTurn(), CogTurn, at, PropOrder);
+
     /// <summary>
     /// The three flip-books of a grate that a piece warms, over <paramref name="at"/>: waiting (shown, flickering),
     /// arrived (warming to its glow and holding it) and left (cooling to nothing, then showing the waiting one

@@ -111,4 +111,37 @@ public sealed class Ch5bMechanismTests
         Assert.True(Shut(1));
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void Level5Six_press_holds_its_gate_road_only_under_the_press_piece_and_the_arch_socket_sets_the_cart_rolling_for_good()
+    {
+        using var rig = new CampaignRig("Level5Six");
+        var script = rig.Script<Level5Six>();
+        rig.Dress(script, Level5SixCells.WalkIn);
+        var gateRoad = LevelRoad.Inside(Level5SixCells.GateRoadKey, 5, 6);
+        Assert.False(gateRoad.Exists);
+
+        // Another piece on the press opens nothing.
+        var arch = Hidden(Level5SixCells.ArchLockedKey);
+        rig.Lay(arch, Level5SixCells.PressPlace);
+        Assert.False(gateRoad.Exists);
+
+        var press = script.tmpImagine!;
+        rig.Lay(press, Level5SixCells.PressPlace);
+        Assert.True(gateRoad.Exists);
+        rig.Lay(press, Level5SixCells.Lookout);
+        Assert.False(gateRoad.Exists);
+
+        // Unlinked on the gate cell, the press piece shuts no gate.
+        rig.Lay(press, Level5SixCells.GateZero);
+        Assert.False(script.shutDoor[0].GetComponent<Game.Presentation.SpriteSequencePlay>()!.playing);
+
+        rig.Lay(arch, Level5SixCells.ArchPlace);
+        Assert.True(script.girlAnimationTrigger!.play);
+        Assert.True(script.lights[Level5Six.ArchLamp].ActiveSelf);
+        rig.Lay(arch, Level5SixCells.Lookout);
+        Assert.True(script.girlAnimationTrigger.play);
+        Assert.All(script.lights, lamp => Assert.False(lamp.ActiveSelf));
+        Assert.Empty(rig.Game.Errors);
+    }
 }

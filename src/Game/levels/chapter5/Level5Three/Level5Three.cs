@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
-using Roadfold.Game.Presentation;
 using static Roadfold.Game.Levels.Chapter5.Level5ThreeCells;
 
 namespace Roadfold.Game.Levels.Chapter5;
@@ -207,14 +206,7 @@ public sealed class Level5Three : LevelScript
         Dressing.Socket(Block<CityBlock>(UpperSocketKey.Layer, UpperSocket), FromScene(Imagined2, nameof(Imagined2)), spriteDefault, UpperOverlayAt, new SocketDressing { MoveOverlay = true });
         Dressing.LockedPiece(Block<LockedImaginedBlock>(MouldLockedKey.Layer, MouldLocked), mould, Imagine2Door, spriteDefault, new PieceDressing { MoveTo = MouldLocked });
         Dressing.Socket(Block<CityBlock>(FarSocketKey.Layer, FarSocket), FromScene(Imagine2d, nameof(Imagine2d)), spriteDefault, FarSocketAt);
-        gates = new DoorPair[GateCells.Length];
-        var gate = PieceCondition.OtherLinked(() => HiddenPiece(BridgeLockedKey.Layer, BridgeLocked));
-        for (var k = 0; k < gates.Length; k++)
-        {
-            var open = Book(openDoor, k, nameof(openDoor));
-            Dressing.DoorAtRest(open);
-            gates[k] = new DoorPair(open, Book(shutDoor, k, nameof(shutDoor)), [GateCells[k]], gate);
-        }
+        gates = DoorPair.OpenAtRest(openDoor, shutDoor, GateCells, PieceCondition.OtherLinked(() => HiddenPiece(BridgeLockedKey.Layer, BridgeLocked)));
 
         Dressing.BagButtonPicture(LastButton, last);
         Dressing.BagButtonPicture(MouldButton, mould);
@@ -310,9 +302,7 @@ public sealed class Level5Three : LevelScript
 
         for (var k = 0; k < gates.Length; k++)
         {
-            var wasShut = gates[k].Shut;
-            gates[k].Step(piece);
-            if (!wasShut && gates[k].Shut)
+            if (gates[k].Step(piece))
             {
                 Shutting(k, picture);
             }
@@ -349,6 +339,4 @@ public sealed class Level5Three : LevelScript
     private static SceneObject Overlay(CellKey key) =>
         Block<BasicBlock>(key.Layer, key.Index).upDoor ?? throw new LevelDataException($"the block at ({key.Layer}, {key.Index}) has no overlay");
 
-    private static SpriteSequencePlay Book(List<SceneObject> doors, int k, string name) =>
-        doors.ElementAtOrDefault(k)?.GetComponent<SpriteSequencePlay>() ?? throw new LevelDataException($"{name}[{k}] has no {nameof(SpriteSequencePlay)}");
 }
