@@ -102,8 +102,6 @@ internal static class FoundryProps
         canvas.DrawPath(diamond, rim);
     }
 
-    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
-
     /// <summary>A brass crucible on three slate legs, its mouth glowing with melt in the foundry's lamp colour.</summary>
     public static void Crucible(SKCanvas canvas, Vector2 size)
     {
@@ -159,4 +157,6 @@ internal static class FoundryProps
         using var low = ArtCanvas.Stroke(CopperLight, size.X * 0.02f);
         canvas.DrawLine(from.X, from.Y + (height * 0.5f), to.X, to.Y + (height * 0.5f), low);
     }
+
+    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 }
