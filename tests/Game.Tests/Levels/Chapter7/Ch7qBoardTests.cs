@@ -39,6 +39,18 @@ public sealed class Ch7qBoardTests
                 "cut 1 2921 5 6", "cut 1 2921 7 6", "cut 2 2918 11 6", "unlink 1 2921 6 1 2836 6", "road 2 2661 7 6", "walk 2661", "walk 2648",
             ]
         },
+        {
+            "level7-9",
+            [
+                "has 1 3383 36", "has 1 3693 35", "has 1 3500 2", "has 1 3363 11", "has 1 3361 4", "has 1 3499 2", "has 2 3561 33", "has 2 3685 33",
+                "has 2 3801 33", "has 3 3623 35", "has 3 3625 35", "has 3 3743 36", "has 3 3855 36", "has 1 3965 35", "has 1 2311 34",
+                "has 1 3771 36", "has 1 2128 36", "has 1 3938 36",
+                "link 1 3383 6 1 3693 6", "cut 1 3965 11 6", "cut 1 2311 5 6", "cut 1 3383 7 6", "cut 1 3693 11 6",
+                "walk 1856", "walk 2318", "blocked 2311", "walk 2584", "walk 3240", "walk 3765", "blocked 3632",
+                "road 1 3383 7 6", "road 1 3693 11 6", "walk 3632", "walk 3566", "walk 3359", "walk 3745", "blocked 3965",
+                "road 1 3965 11 6", "walk 3965",
+            ]
+        },
     };
 
     [Theory]
