@@ -4,7 +4,6 @@ using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Levels.Chapter6;
 using Roadfold.Game.Play;
-using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
 using static Roadfold.Game.Levels.Chapter7.Level7NineCells;
 
@@ -110,8 +109,7 @@ public static class Level7NineScene
     /// <summary>A boat bobbing at <paramref name="at"/>, hidden until the boat piece docks it.</summary>
     private static SceneObject Boat(Scene scene, string name, Vector3 at)
     {
-        var boat = LagoonProps.Plank(scene, name, at);
-        boat.AddComponent<boatFloat>();
+        var boat = LagoonProps.Boat(scene, name, at).SceneObject;
         boat.SetActive(false);
         return boat;
     }
