@@ -34,7 +34,7 @@ public static class Walks
     /// while <paramref name="isMove"/> holds, <paramref name="isMove"/> is cleared and the end walk to
     /// <paramref name="final"/> runs (not retried if refused). True on that frame.
     /// </summary>
-    public static bool EndAt(int exit, int final, ref bool isMove, bool clearsStage = true, bool closesMenu = false)
+    public static bool EndAt(int exit, int final, ref bool isMove, bool clearsStage = true, bool closesMenu = false, bool locksPiece = true)
     {
         if (!isMove || LevelServices.Figure.pos.Index != exit)
         {
@@ -42,21 +42,22 @@ public static class Walks
         }
 
         isMove = false;
-        End(final, clearsStage, closesMenu);
+        End(final, clearsStage, closesMenu, locksPiece);
         return true;
     }
 
     /// <summary>
-    /// The end walk: the running walk is dropped, the current piece can no longer be dragged, and the figure walks
+    /// The end walk: the running walk is dropped, the current piece can no longer be dragged (unless the level leaves
+    /// it, <paramref name="locksPiece"/> false), and the figure walks
     /// to <paramref name="final"/>; if it accepts, movement is locked, (unless the level keeps its camera) the
     /// camera eases back and (where the level says so) the bag closes. A refused end walk leaves movement free; true
     /// when accepted.
     /// </summary>
-    public static bool End(int final, bool clearsStage = true, bool closesMenu = false)
+    public static bool End(int final, bool clearsStage = true, bool closesMenu = false, bool locksPiece = true)
     {
         var figure = LevelServices.Figure;
         figure.StopWalking();
-        if (LevelServices.Manager.currentBlock?.sprite?.GetComponent<BlockDrag>() is { } drag)
+        if (locksPiece && LevelServices.Manager.currentBlock?.sprite?.GetComponent<BlockDrag>() is { } drag)
         {
             drag.canDrag = false;
         }

@@ -47,6 +47,19 @@ public sealed class Ch7BoardTests
                 "walk 3164", "walk 2305", "blocked 3003",
             ]
         },
+        {
+            "level7-4new",
+            [
+                "cut 2 2748 11 6", "cut 2 2916 11 6", "cut 2 2916 0 6", "cut 2 3157 5 6", "cut 2 2926 0 6", "cut 2 2925 7 6",
+                "cut 2 2925 5 6", "cut 2 2923 7 6", "cut 2 2485 0 6", "cut 2 2485 11 6", "cut 2 2392 0 6", "cut 1 2840 11 6",
+                "link 1 2840 6 2 2922 6", "cut 2 2665 11 6", "cut 1 2666 7 6", "link 1 2666 6 2 2752 6",
+                "walk 2659", "walk 2482", "blocked 2833", "road 2 2916 11 6", "road 2 2916 0 6", "road 2 2748 11 6", "walk 3156",
+                "cut 2 2916 11 6", "cut 2 2916 0 6", "blocked 3158", "road 2 3157 5 6", "walk 3161", "blocked 2755",
+                "road 2 2923 7 6", "road 1 2840 11 6", "walk 2755", "blocked 2298", "road 2 2665 11 6", "road 1 2666 7 6",
+                "blocked 2298", "road 2 2485 0 6", "road 2 2485 11 6", "blocked 2298", "road 2 2392 0 6", "walk 2298", "walk 1291",
+                "blocked 3007", "road 2 2925 7 6", "road 2 2925 5 6", "road 2 2926 0 6", "walk 3007",
+            ]
+        },
     };
 
     [Theory]

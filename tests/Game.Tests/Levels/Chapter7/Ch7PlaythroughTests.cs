@@ -17,6 +17,7 @@ public sealed class Ch7PlaythroughTests
         { Level7SevenScene.Name, "level7seven.txt", [] },
         { Level7FiveScene.Name, "level7five.txt", [] },
         { Level7FiveNewScene.Name, "level7fivenew.txt", [] },
+        { Level7FourNewScene.Name, "level7fournew.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -83,6 +84,27 @@ public sealed class Ch7PlaythroughTests
                 .Until(() => Script<Level7FiveNew>().boat2Pos == 2, "the second boat's second leg")
                 .Tap(Level7FiveNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level7FiveNewCells.Final, "the end walk")),
+        [Level7FourNewScene.Name] = (
+            "# Level7FourNew solved: after the walk-in to 2659, take the key at 2482 and seat it at 2917 to open the top walk, walk to 3155 and seat it at 3377 to open the gate at 3157, take the second piece at 3161 and lay it at 3003, go down to 2755 for the third piece and lay it at 2751, seat the key at 2577 and, once the last bridge has glided in, walk to the exit (2298); the end walk runs down the road to 1291. ",
+            play => play
+                .Until(() => Dressed<Level7FourNew>() && Figure.pos.Index == Level7FourNewCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level7FourNewCells.KeySpot)
+                .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeyFirst)
+                .Until(() => Script<Level7FourNew>().isAnimTrigger, "the first seat's road sequence")
+                .Idle(3 * Second)
+                .WalkTo(Level7FourNewCells.FirstLoop[0])
+                .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeySecond)
+                .Until(() => Script<Level7FourNew>().isAnim2Trigger, "the second seat's road sequence")
+                .Idle(3 * Second)
+                .WalkTo(Level7FourNewCells.SecondSpot)
+                .Lay(Level7FourNew.SecondButton, Level7FourNewCells.SecondPlace)
+                .WalkTo(Level7FourNewCells.ThirdSpot)
+                .Lay(Level7FourNew.ThirdButton, Level7FourNewCells.ThirdPlace)
+                .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeyFourth)
+                .Until(() => Script<Level7FourNew>().isAnim4Trigger, "the fourth seat's road sequence")
+                .Until(() => Figure.canMove && System.Numerics.Vector3.Distance(Script<Level7FourNew>().anim4Out2!.Transform.Position, Level7FourNew.FourthFadeTo) < Level7FourNew.Arrived, "the fourth bridge")
+                .Tap(Level7FourNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level7FourNewCells.Final, "the end walk")),
     };
 
     [Theory]
