@@ -247,9 +247,10 @@ internal static class LevelProps
     /// <summary>
     /// A puff of steam or smoke over <paramref name="at"/> that swells and rises while its flip-book plays, in a
     /// loop; with <paramref name="once"/> it plays one pass and ends on an empty frame, so that a script can tell it
-    /// has finished (shown, stopped, showing nothing), and started again it plays its pass once more.
+    /// has finished (shown, stopped, showing nothing), and started again it plays its pass once more. Hidden
+    /// unless <paramref name="shown"/>.
     /// </summary>
-    public static SpriteSequencePlay Puffs(Scene scene, string name, Vector3 at, float duration, bool once = false)
+    public static SpriteSequencePlay Puffs(Scene scene, string name, Vector3 at, float duration, bool once = false, bool shown = true)
     {
         var renderer = ScenePictures.Picture(scene, name, null, null, at, EffectOrder);
         var play = renderer.SceneObject.AddComponent<SpriteSequencePlay>();
@@ -273,6 +274,7 @@ internal static class LevelProps
         }
 
         play.duration = duration;
+        renderer.SceneObject.SetActive(shown);
         return play;
     }
 

@@ -3,7 +3,6 @@ using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Play;
-using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
 using static Roadfold.Game.Levels.Chapter5.Level5FiveCells;
 
@@ -11,9 +10,9 @@ namespace Roadfold.Game.Levels.Chapter5;
 
 /// <summary>
 /// "Level5Five": the two pieces' pictures and their copies, each press and mould with the outline of the piece it
-/// waits for, the hiss of steam when a piece arrives on a press or leaves it (the press waits again after), the pour
-/// of the first mould, the glow of the second once its gate is open, the brass gear behind the second mould, the
-/// furnace's smoke and the sparks' gear, and collectible 19's picture; its level end waits at the far end of the
+/// waits for, the presses' grates that warm under their piece and cool when it leaves (and wait again after), the pour
+/// of the first mould, the glow of the second once its gate is open, the crucible behind the second mould, the
+/// furnace's smoke and the sparks' cog, and collectible 19's picture; its level end waits at the far end of the
 /// exit row, which only the end walk walks.
 /// </summary>
 public static class Level5FiveScene
@@ -28,8 +27,6 @@ public static class Level5FiveScene
     public const float EndLine = -4.95f;
 
     private const int PressPicture = BlockType.LastSocket;
-
-    private const float Hiss = 0.5f;
 
     private const float Pour = 1.2f;
 
@@ -49,38 +46,24 @@ public static class Level5FiveScene
         script.origin2 = LevelProps.Origin(scene, "Origin2", SecondPieceRestCell, SecondPieceRestKey.Layer, BlockType.PieceOnTop);
         script.collection = LevelProps.CollectionOver(scene, "Collection", Level5Five.Flag, MouldBCell);
 
-        (script.anim1, script.anim1Out, script.anim1In) = Press(scene, "Press A", PressACell);
-        (script.anim2, script.anim2Out, script.anim2In) = Press(scene, "Press B", PressBCell);
+        (script.anim1In, script.anim1, script.anim1Out) = Press(scene, "Press A", PressACell);
+        (script.anim2In, script.anim2, script.anim2Out) = Press(scene, "Press B", PressBCell);
         script.anim3In = LevelProps.Outline(scene, "Mould A Waiting", MouldACell);
-        script.anim3Out = Hidden(LevelProps.Puffs(scene, "Mould A Pour", Over(MouldACell), Pour, once: true));
+        script.anim3Out = LevelProps.Puffs(scene, "Mould A Pour", FoundryProps.OnTop(MouldACell, Vector2.Zero), Pour, once: true, shown: false).SceneObject;
         script.anim4In = LevelProps.Outline(scene, "Mould B Waiting", MouldBCell);
         script.anim4Out = LevelProps.Glow(scene, "Mould B Done", BoardPoints.Point(MouldBCell), LevelProps.GlowOrder);
-        script.item = Chapter4.DesertProps.Gear(scene, "Mould B Gear", new Vector3(BoardPoints.Top(MouldBCell) + new Vector2(-0.45f, 0.6f), -1.5f)).SceneObject;
+        script.item = FoundryProps.Standing(scene, "Mould B Crucible", FoundrySprites.Crucible, FoundrySprites.CrucibleSize, new Vector3(BoardPoints.Top(MouldBCell) + new Vector2(0.42f, 0.05f), -1.5f));
         script.animations =
         [
-            LevelProps.Puffs(scene, "Furnace Smoke", new Vector3(BoardPoints.Top(ThirdGateCell) + new Vector2(0.2f, 0.5f), -2f), Smoke).SceneObject,
-            Chapter4.DesertProps.Gear(scene, "Sparks Gear", new Vector3(BoardPoints.Top(FirstGateCell) + new Vector2(0.15f, 0.5f), -2f)).SceneObject,
+            LevelProps.Puffs(scene, "Furnace Smoke", FoundryProps.OnTop(ThirdGateCell, new Vector2(0.2f, 0.5f)), Smoke).SceneObject,
+            FoundryProps.TurningCog(scene, "Sparks Cog", FoundryProps.OnTop(FirstGateCell, new Vector2(0.15f, 0.5f))).SceneObject,
         ];
     }
 
-    /// <summary>
-    /// A press's three flip-books: the outline it waits with, the hiss when the piece arrives, and the hiss when it
-    /// leaves, which shows the outline again at its end so that the press can be used again.
-    /// </summary>
-    private static (SceneObject Waiting, SceneObject Arrived, SceneObject Left) Press(Scene scene, string name, GridCell cell)
+    /// <summary>A press is a grate: it flickers while it waits, glows while its piece lies there and cools when it goes, to wait again.</summary>
+    private static (SceneObject Left, SceneObject Waiting, SceneObject Arrived) Press(Scene scene, string name, GridCell cell)
     {
-        var waiting = LevelProps.Outline(scene, name + " Waiting", cell);
-        var arrived = LevelProps.Puffs(scene, name + " Arrived", Over(cell), Hiss, once: true);
-        var left = LevelProps.Puffs(scene, name + " Left", Over(cell), Hiss, once: true);
-        left.nextSequence = waiting;
-        return (waiting, Hidden(arrived), Hidden(left));
-    }
-
-    private static Vector3 Over(GridCell cell) => new(BoardPoints.Top(cell), -2f);
-
-    private static SceneObject Hidden(SpriteSequencePlay play)
-    {
-        play.SceneObject.SetActive(false);
-        return play.SceneObject;
+        var (left, waiting, arrived) = FoundryProps.Grate(scene, name, FoundryProps.OnTop(cell, Vector2.Zero));
+        return (left.SceneObject, waiting.SceneObject, arrived.SceneObject);
     }
 }

@@ -10,7 +10,7 @@ namespace Roadfold.Game.Levels.Chapter5;
 /// <summary>
 /// "Level5Four": the crucible's piece waiting over the side aisle, the crucible with its lay guide and the pour
 /// that frees the second piece, the locked block's copy on its pillar, the socket's overlay, a lamp by the socket
-/// (lit while the arch is open) and one by the crucible (lit otherwise), a glow for each, the bellows' gear and
+/// (lit while the arch is open) and one by the crucible (lit otherwise), a glow for each, the bellows' cog and
 /// the steam vent; its level end waits at the top of the slag row, which only the end walk climbs.
 /// </summary>
 public static class Level5FourScene
@@ -49,14 +49,13 @@ public static class Level5FourScene
         // The crucible shows where its piece goes until the pour, which plays once and ends on an empty frame.
         script.anim1In = LevelProps.LayGuide(scene, "Crucible Waiting", CrucibleCell);
         script.anim1In.SetActive(true);
-        var pour = LevelProps.Puffs(scene, "Crucible Pour", new Vector3(BoardPoints.Top(CrucibleCell), -2f), Pour, once: true);
-        pour.SceneObject.SetActive(false);
-        script.anim1Out = pour.SceneObject;
+        script.anim1Out = LevelProps.Puffs(scene, "Crucible Pour", FoundryProps.OnTop(CrucibleCell, Vector2.Zero), Pour, once: true, shown: false).SceneObject;
 
+        script.item = FoundryProps.Standing(scene, "Crucible", FoundrySprites.Crucible, FoundrySprites.CrucibleSize, FoundryProps.OnTop(CrucibleCell, new Vector2(-0.42f, -0.28f)));
         script.lights =
         [
             LevelProps.SocketLamp(scene, "Socket Lamp", SocketCell),
-            LevelProps.Lamp(scene, "Crucible Lamp", new Vector3(BoardPoints.Top(CrucibleCell) + new Vector2(-0.35f, -0.1f), -2f)),
+            LevelProps.Lamp(scene, "Crucible Lamp", FoundryProps.OnTop(CrucibleCell, new Vector2(0.4f, -0.05f))),
         ];
         script.imagineLights =
         [
@@ -65,8 +64,8 @@ public static class Level5FourScene
         ];
         script.animations =
         [
-            Chapter4.DesertProps.Gear(scene, "Bellows Gear", new Vector3(BoardPoints.Top(BellowsStandCell) + new Vector2(0.15f, 0.5f), -2f)).SceneObject,
-            LevelProps.Puffs(scene, "Vent Steam", new Vector3(BoardPoints.Top(VentStandCell) + new Vector2(0f, 0.4f), -2f), Steam).SceneObject,
+            FoundryProps.TurningCog(scene, "Bellows Cog", FoundryProps.OnTop(BellowsStandCell, new Vector2(0.15f, 0.5f))).SceneObject,
+            LevelProps.Puffs(scene, "Vent Steam", FoundryProps.OnTop(VentStandCell, new Vector2(0f, 0.4f)), Steam).SceneObject,
         ];
     }
 }

@@ -87,9 +87,9 @@ public static class Level5SixScene
 
         script.animations =
         [
-            LevelProps.Puffs(scene, "Furnace Smoke", new Vector3(BoardPoints.Top(FurnaceStandCell) + new Vector2(0.2f, 0.5f), -2f), Smoke).SceneObject,
+            LevelProps.Puffs(scene, "Furnace Smoke", FoundryProps.OnTop(FurnaceStandCell, new Vector2(0.2f, 0.5f)), Smoke).SceneObject,
             FoundryProps.TurningCog(scene, "Hammers Cog", FoundryProps.OnTop(BridgeLowCell, new Vector2(-0.25f, 0.5f))).SceneObject,
-            LevelProps.Puffs(scene, "Bellows Smoke", new Vector3(BoardPoints.Top(BellowsStandCell) + new Vector2(0f, 0.5f), -2f), Smoke).SceneObject,
+            LevelProps.Puffs(scene, "Bellows Smoke", FoundryProps.OnTop(BellowsStandCell, new Vector2(0f, 0.5f)), Smoke).SceneObject,
         ];
         script.girlAnimationTrigger = Cart(parts);
     }
@@ -99,7 +99,7 @@ public static class Level5SixScene
     {
         var scene = parts.Scene;
         var crate = Sprite.Centered(parts.Block(BlockType.Empty, ArchPlaceKey.Layer).Name, IsoCell.BlockSize.X * 0.45f, IsoCell.BlockSize.Y * 0.45f);
-        var at = new Vector3(BoardPoints.Top(ArchPlaceCell) + new Vector2(0.35f, -0.3f), -2f);
+        var at = FoundryProps.OnTop(ArchPlaceCell, new Vector2(0.35f, -0.3f));
         var still = ScenePictures.Picture(scene, "Cart", null, crate, at, FoundryProps.PropOrder).SceneObject;
         var rolling = ScenePictures.Picture(scene, "Cart Rolling", null, crate, at, FoundryProps.PropOrder).SceneObject;
         rolling.SetActive(false);

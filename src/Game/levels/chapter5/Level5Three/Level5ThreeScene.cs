@@ -11,7 +11,7 @@ namespace Roadfold.Game.Levels.Chapter5;
 /// <summary>
 /// "Level5Three": the three pieces' pictures and their locked blocks' copies, the three bridge blocks' pictures, the
 /// three sockets' overlays with a lamp and a glow each, the ladder from the lower road up to the bridge block, a gate
-/// under each bridge place, the hammers' gear and the bellows' smoke, and the four collectible pictures; its level end
+/// under each bridge place, the hammers' cog and the bellows' smoke, and the four collectible pictures; its level end
 /// waits at the far end of the exit row, which only the end walk walks.
 /// </summary>
 public static class Level5ThreeScene
@@ -64,6 +64,7 @@ public static class Level5ThreeScene
             LevelProps.Glow(scene, "Twin Glow", BoardPoints.Point(TwinPlaceCell), LevelProps.GlowOrder),
         ];
 
+        // The foundry has no gate of its own yet; the desert's gate leaves are drawn.
         foreach (var gate in new[] { GateZeroCell, GateOneCell, GateTwoCell })
         {
             var (open, shut) = LevelProps.DoorBooks(scene, "Gate", new Vector3(BoardPoints.Point(gate), -1.5f), DesertProps.PropOrder, DesertSprites.GateMove, DesertProps.GateSwing);
@@ -73,8 +74,8 @@ public static class Level5ThreeScene
 
         script.animations =
         [
-            DesertProps.Gear(scene, "Hammers Gear", new Vector3(BoardPoints.Top(HammersStandCell) + new Vector2(-0.2f, 0.5f), -2f)).SceneObject,
-            LevelProps.Puffs(scene, "Bellows Smoke", new Vector3(BoardPoints.Top(BellowsStandCell) + new Vector2(0f, 0.5f), -2f), Smoke).SceneObject,
+            FoundryProps.TurningCog(scene, "Hammers Cog", FoundryProps.OnTop(HammersStandCell, new Vector2(-0.2f, 0.5f))).SceneObject,
+            LevelProps.Puffs(scene, "Bellows Smoke", FoundryProps.OnTop(BellowsStandCell, new Vector2(0f, 0.5f)), Smoke).SceneObject,
         ];
 
         // Collectibles by picture: 0 at the twin socket (18), 1 at the upper socket (18), 2 at the far socket (17), 3 at gate 0 (16).
