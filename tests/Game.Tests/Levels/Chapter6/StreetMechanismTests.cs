@@ -1,6 +1,7 @@
 using Roadfold.Game.Board;
 using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter6;
+using Roadfold.Game.Shell;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
 namespace Roadfold.Game.Tests.Levels.Chapter6;
@@ -8,7 +9,8 @@ namespace Roadfold.Game.Tests.Levels.Chapter6;
 /// <summary>
 /// The city night's own mechanisms on their real boards: the gate of the added second level, which only the other
 /// piece shuts and the bench leaves alone; its sliders, which close when the other piece is taken out though the
-/// script's piece still lies on them; and the second level's gear, which only the gear piece turns, for good.
+/// script's piece still lies on them; the second level's gear, which only the gear piece turns, for good; and the
+/// first level's lamps, which wait for a piece and then follow whether it lies linked at the low arch.
 /// </summary>
 public sealed class StreetMechanismTests
 {
@@ -82,6 +84,30 @@ public sealed class StreetMechanismTests
 
         rig.Lay(gear, Level6TwoCells.Spot);
         Assert.True(crossing.Exists);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void The_first_levels_lamps_wait_for_a_piece_then_the_low_arch_lamp_burns_only_while_a_piece_lies_linked_there()
+    {
+        using var rig = new CampaignRig(Level6OneScene.Name);
+        var script = rig.Script<Level6One>();
+        rig.StepUntil(() => script.isLoad, limit: 5 * Second);
+        Assert.All(script.lights, lamp => Assert.False(lamp.ActiveSelf));
+
+        // The high arch's piece fits no socket at the low arch: it lies there unlinked, lighting the other lamp.
+        rig.Lay(Figure.bags[Level6One.FirstButton], Level6OneCells.LowPlace);
+        Assert.Null(Figure.bags[Level6One.FirstButton].currentLink);
+        Assert.True(script.lights[Level6One.ElseLamp].ActiveSelf);
+        Assert.NotEqual(1, SliderUI.Instance!.collections[Level6One.LowFlag]);
+
+        rig.Lay(Figure.bags[Level6One.SecondButton], Level6OneCells.LowPlace);
+        Assert.True(script.lights[Level6One.LowLamp].ActiveSelf);
+        Assert.False(script.lights[Level6One.ElseLamp].ActiveSelf);
+        Assert.Equal(1, SliderUI.Instance!.collections[Level6One.LowFlag]);
+
+        rig.Lay(Figure.bags[Level6One.SecondButton], Level6OneCells.HighPlace);
+        Assert.True(script.lights[Level6One.ElseLamp].ActiveSelf);
         Assert.Empty(rig.Game.Errors);
     }
 
