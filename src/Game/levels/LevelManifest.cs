@@ -52,7 +52,7 @@ public static class LevelManifest
         new("lagoon",
         [
             new("Level7OneNew", "level7-1new", Scene: Level7OneNewScene.Data), new("Level7Two", "level7-2", Scene: Level7TwoScene.Data), new("Level7Three", "level7-3", Scene: Level7ThreeScene.Data), new("Level7Four", "level7-4", Scene: Level7FourScene.Data),
-            new("Level7FourNew", "level7-4new", Scene: Level7FourNewScene.Data), new("Level7Five", "level7-5", Scene: Level7FiveScene.Data), new("Level7FiveNew", "level7-5new", Scene: Level7FiveNewScene.Data), new("Level7Six", "level7-6"),
+            new("Level7FourNew", "level7-4new", Scene: Level7FourNewScene.Data), new("Level7Five", "level7-5", Scene: Level7FiveScene.Data), new("Level7FiveNew", "level7-5new", Scene: Level7FiveNewScene.Data), new("Level7Six", "level7-6", Scene: Level7SixScene.Data),
             new("Level7Seven", "level7-7", Scene: Level7SevenScene.Data), new("Level7SevenNew", "level7-7new", Scene: Level7SevenNewScene.Data), new("Level7Nine", "level7-9", Scene: Level7NineScene.Data), new("Level7Ten", "level7-10", Scene: Level7TenScene.Data),
             new("Level7One", "level7-1", Staged, Level7OneScene.Data) { Beside = "Level7OneNew" },
         ]),

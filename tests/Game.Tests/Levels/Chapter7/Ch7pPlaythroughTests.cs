@@ -18,6 +18,7 @@ public sealed class Ch7pPlaythroughTests
         { Level7ThreeScene.Name, "level7three.txt", [] },
         { Level7FourScene.Name, "level7four.txt", [] },
         { Level7OneNewScene.Name, "level7onenew.txt", [Level7OneNew.LampFlag, Level7OneNew.PairFlag] },
+        { Level7SixScene.Name, "level7six.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -70,6 +71,22 @@ public sealed class Ch7pPlaythroughTests
                 .Lay(Level7OneNew.SecondButton, Level7OneNewCells.SecondPlace)
                 .Tap(Level7OneNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level7OneNewCells.Final, "the end walk")),
+        [Level7SixScene.Name] = (
+            "# Level7Six solved: find pieces 0, 1 and 2 on the start quay (2579, 2488, 2836), lay piece 1 on 2485 and piece 0 on 2483 and cross tower A to the upper quay, find piece 3 (2570), lay it on 2293 and piece 2 on 2106 and cross tower B to the fifth landing, find piece 4 (1840) and lay it on 2384, then cross tower B again to the exit road and the exit (2196); the end walk goes on up the causeway to 2178. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7SixCells.FirstLanding)
+                .WalkTo(Level7SixCells.SecondLanding)
+                .WalkTo(Level7SixCells.ThirdLanding)
+                .Lay(1, Level7SixCells.CellA1)
+                .Lay(0, Level7SixCells.CellA2)
+                .WalkTo(Level7SixCells.FourthLanding)
+                .Lay(3, Level7SixCells.CellB3)
+                .Lay(2, Level7SixCells.CellB2)
+                .WalkTo(Level7SixCells.FifthLanding)
+                .Lay(4, Level7SixCells.CellB4)
+                .Tap(Level7SixCells.Exit)
+                .Until(() => Figure.pos.Index == Level7SixCells.Final, "the end walk")),
     };
 
     [Theory]
@@ -136,5 +153,53 @@ public sealed class Ch7pPlaythroughTests
         Assert.False(laneGate.Exists || acrossGate.Exists);
         Assert.False(lamps.First.ActiveSelf || lamps.Second.ActiveSelf);
         Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void A_tower_opens_for_two_cells_of_its_own_only_and_follows_a_piece_moved_between_its_cells()
+    {
+        using var rig = new CampaignRig(Level7SixScene.Name);
+        var script = rig.Script<Level7Six>();
+        rig.Dress(script, Level7SixCells.WalkIn);
+        var (gateA1, gateA2, gateA3) = (Far(Level7SixCells.GateA1Key, 7), Far(Level7SixCells.GateA2Key, 11), Far(Level7SixCells.GateA3Key, 7));
+        var lamps = script.imagineLights;
+
+        // Piece 0 on its tower-A cell and piece 3 on its tower-B cell: two pieces out, no pair.
+        Out(script.blocks[0], Level7SixCells.CellA2, slot: 0);
+        Out(script.blocks[3], Level7SixCells.CellB3, slot: 1);
+        rig.Step();
+        Assert.False(gateA2.Exists);
+        Assert.All(lamps, lamp => Assert.False(lamp.ActiveSelf));
+        Assert.True(LevelRoad.Link(Level7SixCells.TowerA1Key, NodeCoordinate.Centre, Level7SixCells.TowerA2Key, NodeCoordinate.Centre).Exists);
+
+        Graph.TakeOff(script.blocks[3]);
+        Out(script.blocks[1], Level7SixCells.CellA1, slot: 1);
+        rig.Step();
+        Assert.True(gateA1.Exists && gateA2.Exists && !gateA3.Exists);
+        Assert.True(lamps[0].ActiveSelf && lamps[1].ActiveSelf);
+
+        Graph.TakeOff(script.blocks[1]);
+        Graph.SetImagineBlock(script.blocks[1], Level7SixCells.CellA3);
+        rig.Step();
+        Assert.True(!gateA1.Exists && gateA2.Exists && gateA3.Exists);
+        Assert.True(!lamps[0].ActiveSelf && lamps[1].ActiveSelf && lamps[2].ActiveSelf);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    /// <summary>The half of a gate's road that the dressing cut, on the gate's outer side.</summary>
+    private static LevelRoad Far(CellKey gate, int node) => LevelRoad.Inside(gate, node, NodeCoordinate.Centre);
+
+    /// <summary>A made piece laid on <paramref name="cell"/> as the current piece of <paramref name="slot"/>.</summary>
+    private static void Out(ImagineBlock piece, int cell, int slot)
+    {
+        Graph.SetImagineBlock(piece, cell);
+        if (slot == 0)
+        {
+            Manager.currentBlock = piece;
+        }
+        else
+        {
+            Manager.currentBlock2 = piece;
+        }
     }
 }
