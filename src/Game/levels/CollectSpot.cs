@@ -56,4 +56,21 @@ public sealed class CollectSpot
         LevelServices.Manager.ActiveButton(button);
         LevelServices.Figure.PlayDetect(side, origin.Transform.Position);
     }
+
+    /// <summary>
+    /// One spot a landing, centred, bag button k for landing k: each landing's cell, the side its surprise plays
+    /// on and the scene copy of its piece.
+    /// </summary>
+    public static CollectSpot[] Landings(IReadOnlyList<(int Cell, int Side, SceneObject? Origin)> landings)
+    {
+        ArgumentNullException.ThrowIfNull(landings);
+        var spots = new CollectSpot[landings.Count];
+        for (var k = 0; k < spots.Length; k++)
+        {
+            var (cell, side, origin) = landings[k];
+            spots[k] = new CollectSpot(cell, k, origin ?? throw new LevelDataException($"the scene sets no copy of the piece found at {cell}"), side, centred: true);
+        }
+
+        return spots;
+    }
 }

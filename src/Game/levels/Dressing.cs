@@ -134,6 +134,16 @@ public static class Dressing
         buttons[button].SetPicture(placeholder.Picture());
     }
 
+    /// <summary>Bag buttons 0, 1, ... show the pictures of <paramref name="placeholders"/>, in order.</summary>
+    public static void BagButtonPictures(IReadOnlyList<SceneObject?> placeholders)
+    {
+        ArgumentNullException.ThrowIfNull(placeholders);
+        for (var k = 0; k < placeholders.Count; k++)
+        {
+            BagButtonPicture(k, placeholders[k] ?? throw new LevelDataException($"the scene sets no picture for bag button {k}"));
+        }
+    }
+
     /// <summary>An open door from the start: its opening flip-book jumps to its last frame, silently.</summary>
     public static void DoorAtRest(SpriteSequencePlay openDoor)
     {

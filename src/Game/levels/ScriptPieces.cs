@@ -1,3 +1,4 @@
+using Roadfold.Engine.Rendering;
 using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 
@@ -80,5 +81,31 @@ public static class ScriptPieces
         picture.SetOrder(order);
         piece.upDoor?.SetMaterial(material);
         return piece;
+    }
+
+    /// <summary>
+    /// Pieces of <paramref name="types"/>, made one after another into the bag: each piece's door overlay takes
+    /// the picture of its <paramref name="doors"/> entry and <paramref name="overlayMaterial"/>, its picture that
+    /// of its <paramref name="pictures"/> entry, drawn at <paramref name="order"/>. Returns them in order.
+    /// </summary>
+    public static List<ImagineBlock> CreateDressed(IReadOnlyList<int> types, IReadOnlyList<SceneObject?> pictures, IReadOnlyList<SceneObject?> doors, Material? overlayMaterial, int order)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        ArgumentNullException.ThrowIfNull(pictures);
+        ArgumentNullException.ThrowIfNull(doors);
+        var made = new List<ImagineBlock>(types.Count);
+        for (var k = 0; k < types.Count; k++)
+        {
+            var piece = LevelServices.Board.CreateImagineBlock(0, types[k]);
+            piece.upDoor?.TakePicture(doors.ElementAtOrDefault(k) ?? throw new LevelDataException($"the scene sets no door overlay for made piece {k}"));
+            piece.upDoor?.SetMaterial(overlayMaterial);
+            var picture = Dressing.PictureOf(piece);
+            picture.TakePicture(pictures.ElementAtOrDefault(k) ?? throw new LevelDataException($"the scene sets no picture for made piece {k}"));
+            picture.SetOrder(order);
+            LevelServices.Figure.AddImagineBlock(piece);
+            made.Add(piece);
+        }
+
+        return made;
     }
 }

@@ -126,7 +126,7 @@ public sealed class Level7Four : LevelScript
 
     private static readonly int[] AcrossGateCells = [SecondGate, FourthGate, SixthGate];
 
-    private readonly CollectSpot?[] spots = new CollectSpot?[6];
+    private CollectSpot[] spots = [];
 
     private FoundCopies? copies;
     private PairGates? gates;
@@ -154,7 +154,6 @@ public sealed class Level7Four : LevelScript
 
     protected override void OpeningStep()
     {
-        blocks = [];
         Manager.Load();
         copies = new FoundCopies(
             this,
@@ -164,18 +163,7 @@ public sealed class Level7Four : LevelScript
             (origin4, nameof(SetDisappear3), 3),
             (origin5, nameof(SetDisappear4), 4),
             (origin6, nameof(SetDisappear5), 5));
-        var pictures = Pictures;
-        var doors = Doors;
-        for (var k = 0; k < PieceTypes.Length; k++)
-        {
-            var piece = Board.CreateImagineBlock(0, PieceTypes[k]);
-            piece.upDoor?.TakePicture(FromScene(doors[k], $"imagineDoor{k}"));
-            Dressing.PictureOf(piece).TakePicture(FromScene(pictures[k], $"imagineBlock{k}"));
-            Dressing.PictureOf(piece).SetOrder(DrawOrderFree);
-            piece.upDoor?.SetMaterial(spriteDefault);
-            Figure.AddImagineBlock(piece);
-            blocks.Add(piece);
-        }
+        blocks = ScriptPieces.CreateDressed(PieceTypes, Pictures, Doors, spriteDefault, DrawOrderFree);
     }
 
     protected override void DressBoard()
@@ -186,21 +174,14 @@ public sealed class Level7Four : LevelScript
             LevelRoad.Inside(AcrossGates[g], 11, NodeCoordinate.Centre).Cut();
         }
 
-        var pictures = Pictures;
-        for (var k = 0; k < pictures.Length; k++)
-        {
-            Dressing.BagButtonPicture(k, FromScene(pictures[k], $"imagineBlock{k}"));
-        }
+        Dressing.BagButtonPictures(Pictures);
 
         (int Cell, int Side, SceneObject? Origin)[] landings =
         [
             (FirstLanding, 1, origin), (SecondLanding, 0, origin2), (ThirdLanding, 0, origin3),
             (FourthLanding, 0, origin4), (FifthLanding, 0, origin5), (SixthLanding, 1, origin6),
         ];
-        for (var k = 0; k < landings.Length; k++)
-        {
-            spots[k] = new CollectSpot(landings[k].Cell, k, FromScene(landings[k].Origin, $"origin{k}"), landings[k].Side, centred: true);
-        }
+        spots = CollectSpot.Landings(landings);
 
         gates = new PairGates(blocks, Sockets, Gates, Pairs(), imagineLights, LampPieces);
         isLoad = true;
@@ -217,11 +198,10 @@ public sealed class Level7Four : LevelScript
         Walks.ReleaseAt(WalkIn);
         for (var k = 0; k < spots.Length; k++)
         {
-            if (spots[k]!.Step())
-            {
-                SetActive(k);
-            }
+            spots[k].Step();
         }
+
+        (isActive, isActive1, isActive2, isActive3, isActive4, isActive5) = (spots[0].Taken, spots[1].Taken, spots[2].Taken, spots[3].Taken, spots[4].Taken, spots[5].Taken);
 
         Walks.EndAt(Exit, Final, ref isMove);
         PairStep(gates!);
@@ -324,16 +304,4 @@ public sealed class Level7Four : LevelScript
         }
     }
 
-    private void SetActive(int k)
-    {
-        switch (k)
-        {
-            case 0: isActive = true; break;
-            case 1: isActive1 = true; break;
-            case 2: isActive2 = true; break;
-            case 3: isActive3 = true; break;
-            case 4: isActive4 = true; break;
-            default: isActive5 = true; break;
-        }
-    }
 }

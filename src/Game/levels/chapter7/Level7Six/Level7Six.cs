@@ -116,7 +116,7 @@ public sealed class Level7Six : LevelScript
         Lane(GateB1Key), Across(GateB2Key), Lane(GateB3Key), Across(GateB4Key),
     ];
 
-    private readonly CollectSpot?[] spots = new CollectSpot?[5];
+    private CollectSpot[] spots = [];
 
     private FoundCopies? copies;
     private PairGates? gates;
@@ -136,7 +136,6 @@ public sealed class Level7Six : LevelScript
 
     protected override void OpeningStep()
     {
-        blocks = [];
         Manager.Load();
         copies = new FoundCopies(
             this,
@@ -145,27 +144,12 @@ public sealed class Level7Six : LevelScript
             (origin3, nameof(SetDisappear2), 2),
             (origin4, nameof(SetDisappear3), 3),
             (origin5, nameof(SetDisappear4), 4));
-        var pictures = Pictures;
-        var doors = Doors;
-        for (var k = 0; k < PieceTypes.Length; k++)
-        {
-            var piece = Board.CreateImagineBlock(0, PieceTypes[k]);
-            piece.upDoor?.TakePicture(FromScene(doors[k], $"imagineDoor{k}"));
-            Dressing.PictureOf(piece).TakePicture(FromScene(pictures[k], $"imagineBlock{k}"));
-            Dressing.PictureOf(piece).SetOrder(FreeOrder);
-            piece.upDoor?.SetMaterial(spriteDefault);
-            Figure.AddImagineBlock(piece);
-            blocks.Add(piece);
-        }
+        blocks = ScriptPieces.CreateDressed(PieceTypes, Pictures, Doors, spriteDefault, FreeOrder);
     }
 
     protected override void DressBoard()
     {
-        var pictures = Pictures;
-        for (var k = 0; k < pictures.Length; k++)
-        {
-            Dressing.BagButtonPicture(k, FromScene(pictures[k], $"imagineBlock{k}"));
-        }
+        Dressing.BagButtonPictures(Pictures);
 
         isLoad = true;
         for (var g = 0; g < Gates.Length; g++)
@@ -175,10 +159,7 @@ public sealed class Level7Six : LevelScript
 
         (int Cell, int Side, SceneObject? Origin)[] landings =
             [(FirstLanding, 1, origin), (SecondLanding, 0, origin2), (ThirdLanding, 1, origin3), (FourthLanding, 1, origin4), (FifthLanding, 0, origin5)];
-        for (var k = 0; k < landings.Length; k++)
-        {
-            spots[k] = new CollectSpot(landings[k].Cell, k, FromScene(landings[k].Origin, $"origin{k}"), landings[k].Side, centred: true);
-        }
+        spots = CollectSpot.Landings(landings);
 
         gates = new PairGates(blocks, Sockets, Gates, Pairs, imagineLights, LampPieces);
         Walks.In(WalkIn);
@@ -194,11 +175,10 @@ public sealed class Level7Six : LevelScript
         Walks.ReleaseAt(WalkIn);
         for (var k = 0; k < spots.Length; k++)
         {
-            if (spots[k]!.Step())
-            {
-                SetActive(k);
-            }
+            spots[k].Step();
         }
+
+        (isActive, isActive1, isActive2, isActive3, isActive4) = (spots[0].Taken, spots[1].Taken, spots[2].Taken, spots[3].Taken, spots[4].Taken);
 
         Walks.EndAt(Exit, Final, ref isMove);
         PairStep(gates!);
@@ -272,15 +252,4 @@ public sealed class Level7Six : LevelScript
         pairs.Open();
     }
 
-    private void SetActive(int k)
-    {
-        switch (k)
-        {
-            case 0: isActive = true; break;
-            case 1: isActive1 = true; break;
-            case 2: isActive2 = true; break;
-            case 3: isActive3 = true; break;
-            default: isActive4 = true; break;
-        }
-    }
 }
