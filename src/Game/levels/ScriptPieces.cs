@@ -30,18 +30,13 @@ public static class ScriptPieces
 
     /// <summary>
     /// Pieces of <paramref name="types"/>, in the bag's next slots, each with the picture of its placeholder in
-    /// <paramref name="pictures"/> and drawn at <paramref name="order"/>; null while the road table they are made
-    /// from is still loading. A level's loaded locked blocks, which need the table too, join the bag after them.
+    /// <paramref name="pictures"/> and drawn at <paramref name="order"/>. Made when the scene starts, they come
+    /// before the level's loaded locked blocks, which join the bag once the level file is read.
     /// </summary>
-    public static ImagineBlock[]? CreateWhenReady(int[] types, SceneObject?[] pictures, int order)
+    public static ImagineBlock[] CreateAll(int[] types, SceneObject?[] pictures, int order)
     {
         ArgumentNullException.ThrowIfNull(types);
         ArgumentNullException.ThrowIfNull(pictures);
-        if (BlockManager.Instance is not { IsReady: true })
-        {
-            return null;
-        }
-
         var pieces = new ImagineBlock[types.Length];
         for (var k = 0; k < types.Length; k++)
         {

@@ -102,6 +102,16 @@ public static class CityProps
     /// <summary>The point halfway between the tops of two cells: a gap between them.</summary>
     public static Vector2 Between(GridCell a, GridCell b) => (BoardPoints.Top(a) + BoardPoints.Top(b)) / 2f;
 
+    /// <summary>The running loop of a level's trams, on the level script's own object (the script stops it when the scene starts).</summary>
+    public static void TramLoop(SceneObject holder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        var loop = holder.AddComponent<Engine.Audio.AudioSource>();
+        loop.PlayOnAwake = false;
+        loop.Clip = Sounds.TramRun;
+        loop.Loop = true;
+    }
+
     /// <summary>The dark cover of the section switches on the board's camera, uncovered at the start.</summary>
     public static FadeInOut Cover(LevelSceneParts parts)
     {

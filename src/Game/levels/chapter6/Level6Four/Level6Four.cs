@@ -339,6 +339,7 @@ public sealed class Level6Four : LevelScript
     {
         audioSource = GetComponent<AudioSource>();
         sound = new TramSound(audioSource, tramBlow);
+        pieces = ScriptPieces.CreateAll([RideType, RiderType, SlideType, LiftType], [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3], PieceOrder);
         Manager.Load();
         SceneObject?[] copyObjects = [origin, origin2, origin3, origin4, origin5];
         foreach (var copy in copyObjects)
@@ -359,7 +360,7 @@ public sealed class Level6Four : LevelScript
 
     protected override void FrameStep()
     {
-        if ((pieces ??= ScriptPieces.CreateWhenReady([RideType, RiderType, SlideType, LiftType], [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3], PieceOrder)) is null || !BoardDressed())
+        if (!BoardDressed())
         {
             return;
         }

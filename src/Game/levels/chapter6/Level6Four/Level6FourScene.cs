@@ -38,10 +38,7 @@ public static class Level6FourScene
         var scene = parts.Scene;
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var holder = scene.CreateObject(Name);
-        var loop = holder.AddComponent<Engine.Audio.AudioSource>();
-        loop.PlayOnAwake = false;
-        loop.Clip = Sounds.TramRun;
-        loop.Loop = true;
+        CityProps.TramLoop(holder);
         var script = holder.AddComponent<Level6Four>();
         script.spriteDefault = new Material("Sprites-Default");
         script.tramBlow = Sounds.TramHorn;

@@ -127,7 +127,6 @@ public sealed class Level6ThreeNew : LevelScript
 
     private static readonly int[][] FlipBookCells = [SquareLamps, HillLamps];
 
-    private ImagineBlock[]? pieces;
     private CollectSpot[] spots = [];
     private FoundCopies? copies;
     private TramSound? sound;
@@ -159,6 +158,7 @@ public sealed class Level6ThreeNew : LevelScript
     {
         audioSource = GetComponent<AudioSource>();
         sound = new TramSound(audioSource, tramBlow);
+        _ = ScriptPieces.CreateAll([RideType, ShuttleType, CarType], [imagineBlock, imagineBlock1, imagineBlock3], PieceOrder);
         Manager.Load();
         SceneObject?[] copyObjects = [origin, origin2, origin4];
         foreach (var copy in copyObjects)
@@ -171,7 +171,7 @@ public sealed class Level6ThreeNew : LevelScript
 
     protected override void FrameStep()
     {
-        if ((pieces ??= ScriptPieces.CreateWhenReady([RideType, ShuttleType, CarType], [imagineBlock, imagineBlock1, imagineBlock3], PieceOrder)) is null || !BoardDressed())
+        if (!BoardDressed())
         {
             return;
         }

@@ -29,10 +29,7 @@ public static class Level6ThreeNewScene
         var scene = parts.Scene;
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var holder = scene.CreateObject(Name);
-        var loop = holder.AddComponent<Engine.Audio.AudioSource>();
-        loop.PlayOnAwake = false;
-        loop.Clip = Sounds.TramRun;
-        loop.Loop = true;
+        CityProps.TramLoop(holder);
         var script = holder.AddComponent<Level6ThreeNew>();
         script.tramBlow = Sounds.TramHorn;
         script.imagineBlock = LevelProps.Placeholder(scene, "Ride Piece", parts.Block(BlockType.PieceUpperRight, 1));

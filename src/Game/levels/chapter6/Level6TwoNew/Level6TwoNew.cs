@@ -75,7 +75,6 @@ public sealed class Level6TwoNew : LevelScript
     /// <summary>The end walk has not started yet.</summary>
     public bool isMove = true;
 
-    private ImagineBlock[]? pieces;
     private CollectSpot? spot;
     private FoundCopies? copies;
     private Elevator? liftOne;
@@ -90,6 +89,7 @@ public sealed class Level6TwoNew : LevelScript
 
     protected override void OpeningStep()
     {
+        _ = ScriptPieces.CreateAll([PieceType], [imagineBlock], PieceOrder);
         Manager.Load();
         origin.StopAnimation();
         copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton));
@@ -97,7 +97,7 @@ public sealed class Level6TwoNew : LevelScript
 
     protected override void FrameStep()
     {
-        if ((pieces ??= ScriptPieces.CreateWhenReady([PieceType], [imagineBlock], PieceOrder)) is null || !BoardDressed())
+        if (!BoardDressed())
         {
             return;
         }
