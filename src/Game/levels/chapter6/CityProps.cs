@@ -137,6 +137,9 @@ public static class CityProps
         return (open, shut);
     }
 
+    /// <summary>A steel panel's slide at <paramref name="at"/>: a flip-book that rolls the panel shut once and holds it so.</summary>
+    public static SpriteSequencePlay SlidingPanel(Scene scene, string name, Vector3 at) => ShutterBook(scene, name, at, shutting: true);
+
     /// <summary>A lift shaft's frame standing on its foot at <paramref name="at"/>, in front of its cabin.</summary>
     public static SceneObject Shaft(Scene scene, string name, Vector3 at) =>
         ScenePictures.Picture(scene, name, null, CitySprites.Footed(CitySprites.Shaft, CitySprites.ShaftSize), at, PropOrder).SceneObject;

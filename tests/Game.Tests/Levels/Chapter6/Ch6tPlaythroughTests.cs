@@ -18,6 +18,7 @@ public sealed class Ch6tPlaythroughTests
         { Level6FourScene.Name, "level6four.txt", [] },
         { Level6TwoNewScene.Name, "level6twonew.txt", [Level6TwoNew.Collectible] },
         { Level6ThreeNewScene.Name, "level6threenew.txt", [Level6ThreeNew.FirstFlag, Level6ThreeNew.SecondFlag] },
+        { Level6FiveScene.Name, "level6five.txt", [Level6Five.Collectible] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -101,6 +102,39 @@ public sealed class Ch6tPlaythroughTests
                 .Until(() => Figure.pos.Index == Level6ThreeNewCells.LastTo && Figure.canMove, "tram 3 to the exit")
                 .Tap(Level6ThreeNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level6ThreeNewCells.Final, "the end walk")),
+        [Level6FiveScene.Name] = (
+            "# Level6Five solved: collect the ride piece (2024), lay it at 3005 and ride tram 1 from 2924 to the dock (2943); collect the rider piece (2504), lay it at 3024 and ride back, then at 2752 and ride tram 2 from 2665 to the park (2650); collect the slide piece (2553) and lay it at 2645 (the lookout's bridge, collectible 24); lay the ride piece at 2737 and ride back, at 3005 and ride to the dock again; lay the slide piece at 2225 and then at 2417 to slide the two bridges, and walk to the exit (2512). ",
+            play => play
+                .Until(Dressed<Level6Five>, "the dressing")
+                .Until(() => Figure.pos.Index == Level6FiveCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level6FiveCells.RideSpot)
+                .Lay(Level6Five.RideButton, Level6FiveCells.EastCall)
+                .Until(() => StopOpen(Level6FiveCells.EastStop, Level6Five.TramExit), "tram 1 to open in the first section")
+                .WalkTo(Level6FiveCells.EastStop, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6FiveCells.DockStop && Figure.canMove, "tram 1 to the dock")
+                .WalkTo(Level6FiveCells.RiderSpot)
+                .Lay(Level6Five.RiderButton, Level6FiveCells.DockCall)
+                .Until(() => StopOpen(Level6FiveCells.DockStop, Level6Five.TramExit), "tram 1 to open at the dock")
+                .WalkTo(Level6FiveCells.DockStop, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6FiveCells.EastStop && Figure.canMove, "tram 1 back")
+                .Lay(Level6Five.RiderButton, Level6FiveCells.WestCall)
+                .Until(() => StopOpen(Level6FiveCells.WestStop, Level6Five.TramExit), "tram 2 to open in the first section")
+                .WalkTo(Level6FiveCells.WestStop, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6FiveCells.ParkStop && Figure.canMove, "tram 2 to the park")
+                .WalkTo(Level6FiveCells.SlideSpot)
+                .Lay(Level6Five.SlideButton, Level6FiveCells.LookoutSlide)
+                .Lay(Level6Five.RideButton, Level6FiveCells.ParkCall)
+                .Until(() => StopOpen(Level6FiveCells.ParkStop, Level6Five.TramExit), "tram 2 to open at the park")
+                .WalkTo(Level6FiveCells.ParkStop, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6FiveCells.WestStop && Figure.canMove, "tram 2 back")
+                .Lay(Level6Five.RideButton, Level6FiveCells.EastCall)
+                .Until(() => StopOpen(Level6FiveCells.EastStop, Level6Five.TramExit), "tram 1 to open again")
+                .WalkTo(Level6FiveCells.EastStop, ClearOfCallLeft)
+                .Until(() => Figure.pos.Index == Level6FiveCells.DockStop && Figure.canMove, "tram 1 to the dock again")
+                .Lay(Level6Five.SlideButton, Level6FiveCells.FirstSlide)
+                .Lay(Level6Five.SlideButton, Level6FiveCells.SecondSlide)
+                .Tap(Level6FiveCells.Exit)
+                .Until(() => Figure.pos.Index == Level6FiveCells.Final, "the end walk")),
     };
 
     /// <summary>Where the figure is sent onto a stop whose call cell lies at its upper left: the piece there would take the tap.</summary>
