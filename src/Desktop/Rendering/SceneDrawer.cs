@@ -103,8 +103,6 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
             return;
         }
 
-        var mask = renderer.Material?.GetTexture(Engine.Rendering.Material.MaskTexture);
-        var texture = mask is null ? textures.Get(sprite.Name) : textures.GetMasked(sprite.Name, mask);
         var world = renderer.Transform.WorldMatrix;
         var left = -sprite.Pivot.X * sprite.Size.X;
         var bottom = -sprite.Pivot.Y * sprite.Size.Y;
@@ -118,12 +116,14 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         {
             return;
         }
-        var (u0, u1) = renderer.FlipX ? (1f, 0f) : (0f, 1f);
-        var (vTop, vBottom) = renderer.FlipY ? (1f, 0f) : (0f, 1f);
+        // Pictures share page textures, so sprites in a row mostly stay in one batch.
+        var picture = textures.Picture(sprite.Name, renderer.Material?.GetTexture(Engine.Rendering.Material.MaskTexture));
+        var (u0, u1) = renderer.FlipX ? (picture.U1, picture.U0) : (picture.U0, picture.U1);
+        var (vTop, vBottom) = renderer.FlipY ? (picture.V1, picture.V0) : (picture.V0, picture.V1);
 
         UseBlend(BlendMode.AlphaPremultiply);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(picture.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         SetColour(renderer.Color);
         Rlgl.Normal3f(0f, 0f, 1f);

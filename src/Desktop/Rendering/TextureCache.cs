@@ -3,30 +3,60 @@ using Roadfold.Art;
 
 namespace Roadfold.Desktop.Rendering;
 
+/// <summary>Where a sprite's picture lies: its texture and its corners there, in texture coordinates (v down).</summary>
+internal readonly record struct CachedPicture(uint TextureId, float U0, float V0, float U1, float V1);
+
 /// <summary>
-/// One GPU texture per sprite name (and per name and mask), painted by <see cref="ArtLibrary"/> the first time it is
-/// drawn. Pictures a frame is about to draw can be noted first (<see cref="Want"/>) and painted side by side on
-/// every core (<see cref="PaintWanted"/>), so that a scene's first frame does not paint them one by one. Pixels
-/// are premultiplied.
+/// The GPU pictures, painted by <see cref="ArtLibrary"/> the first time they are drawn. A sprite's picture (and a
+/// picture cut by a mask) goes on a shared page (<see cref="AtlasPage"/>), so that a board of thousands of sprites
+/// draws in a few batches instead of one draw call a sprite; a large one, or one cut by a mask that is not whole
+/// (a passing animation frame), gets a texture of its own; a mesh's texture is always one of its own. Pictures a
+/// frame is about to draw can be noted first (<see cref="Want"/>) and painted side by side on every core
+/// (<see cref="PaintWanted"/>), so that a scene's first frame does not paint them one by one. Pixels are premultiplied.
 /// </summary>
 internal sealed class TextureCache(ArtLibrary art) : IDisposable
 {
-    private readonly Dictionary<(string Name, string? Mask), Texture2D> textures = [];
+    private readonly Dictionary<(string Name, string? Mask), CachedPicture> pictures = [];
+    private readonly Dictionary<string, Texture2D> meshTextures = [];
     private readonly List<(string Name, string? Mask)> wanted = [];
+    private readonly List<(AtlasPage Page, Texture2D Texture)> pages = [];
+    private readonly List<Texture2D> ownTextures = [];
+    private readonly Dictionary<string, bool> wholeMasks = [];
 
-    public int Count => textures.Count;
+    public int Count => pictures.Count + meshTextures.Count;
 
-    public Texture2D Get(string name) => Get((name, null));
+    /// <summary>The texture of a mesh's picture, whole.</summary>
+    public Texture2D Get(string name)
+    {
+        if (!meshTextures.TryGetValue(name, out var texture))
+        {
+            texture = Upload(art.Paint(name));
+            meshTextures[name] = texture;
+        }
 
-    /// <summary>The picture of <paramref name="name"/> cut to the opaque part of <paramref name="mask"/>, cached per pair.</summary>
-    public Texture2D GetMasked(string name, string mask) => Get((name, mask));
+        return texture;
+    }
+
+    /// <summary>A sprite's picture, cut to the opaque part of <paramref name="mask"/> when there is one.</summary>
+    public CachedPicture Picture(string name, string? mask)
+    {
+        var key = (name, WholeOrNull(mask));
+        if (!pictures.TryGetValue(key, out var picture))
+        {
+            picture = Place(key, Paint(key));
+            SendPages();
+        }
+
+        return picture;
+    }
 
     /// <summary>Notes a picture the coming frame draws, unless it is painted already.</summary>
     public void Want(string name, string? mask)
     {
-        if (!textures.ContainsKey((name, mask)) && !wanted.Contains((name, mask)))
+        var key = (name, WholeOrNull(mask));
+        if (!pictures.ContainsKey(key) && !wanted.Contains(key))
         {
-            wanted.Add((name, mask));
+            wanted.Add(key);
         }
     }
 
@@ -42,52 +72,128 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
         Parallel.For(0, wanted.Count, i => painted[i] = Paint(wanted[i]));
         for (var i = 0; i < wanted.Count; i++)
         {
-            textures[wanted[i]] = Upload(painted[i]);
+            Place(wanted[i], painted[i]);
         }
 
         wanted.Clear();
+        SendPages();
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var (_, texture) in pages)
         {
             Raylib.UnloadTexture(texture);
         }
 
-        textures.Clear();
-    }
-
-    private Texture2D Get((string Name, string? Mask) key)
-    {
-        if (!textures.TryGetValue(key, out var texture))
+        foreach (var texture in ownTextures.Concat(meshTextures.Values))
         {
-            texture = Upload(Paint(key));
-            textures[key] = texture;
+            Raylib.UnloadTexture(texture);
         }
 
-        return texture;
+        pages.Clear();
+        ownTextures.Clear();
+        meshTextures.Clear();
+        pictures.Clear();
+    }
+
+    /// <summary>A mask that keeps every pixel cuts nothing: the picture is then the unmasked one, on a page.</summary>
+    private string? WholeOrNull(string? mask)
+    {
+        if (mask is null)
+        {
+            return null;
+        }
+
+        if (!wholeMasks.TryGetValue(mask, out var isWhole))
+        {
+            isWhole = IsOpaque(art.Paint(mask));
+            wholeMasks[mask] = isWhole;
+        }
+
+        return isWhole ? null : mask;
+    }
+
+    private static bool IsOpaque(PaintedImage image)
+    {
+        for (var at = 3; at < image.Rgba.Length; at += 4)
+        {
+            if (image.Rgba[at] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private PaintedImage Paint((string Name, string? Mask) key) => key.Mask is { } mask ? art.PaintMasked(key.Name, mask) : art.Paint(key.Name);
 
-    private static unsafe Texture2D Upload(PaintedImage painted)
+    private CachedPicture Place((string Name, string? Mask) key, PaintedImage painted)
+    {
+        var picture = key.Mask is null && painted.Width <= AtlasPage.Largest && painted.Height <= AtlasPage.Largest
+            ? OnPage(painted)
+            : OwnTexture(painted);
+        pictures[key] = picture;
+        return picture;
+    }
+
+    private CachedPicture OnPage(PaintedImage painted)
+    {
+        if (pages.Count == 0 || pages[^1].Page.Add(painted) is not { } corner)
+        {
+            pages.Add((new AtlasPage(), default));
+            pages[^1] = (pages[^1].Page, UploadPage(pages[^1].Page));
+            corner = pages[^1].Page.Add(painted)!.Value;
+        }
+
+        const float size = AtlasPage.Size;
+        return new CachedPicture(pages[^1].Texture.Id, corner.X / size, corner.Y / size, (corner.X + painted.Width) / size, (corner.Y + painted.Height) / size);
+    }
+
+    private CachedPicture OwnTexture(PaintedImage painted)
+    {
+        var texture = Upload(painted);
+        ownTextures.Add(texture);
+        return new CachedPicture(texture.Id, 0f, 0f, 1f, 1f);
+    }
+
+    /// <summary>Brings every page's GPU copy up to date with what was placed on it.</summary>
+    private void SendPages()
+    {
+        foreach (var (page, texture) in pages)
+        {
+            GlTextureUpdate.Send(texture.Id, page);
+        }
+    }
+
+    /// <summary>A new page's texture with its whole, still empty, mip chain; pictures reach it through <see cref="SendPages"/>.</summary>
+    private static Texture2D UploadPage(AtlasPage page) => Upload(page.Pixels, AtlasPage.Size, AtlasPage.Size, AtlasPage.Levels);
+
+    private static Texture2D Upload(PaintedImage painted) => Upload(painted.Rgba, painted.Width, painted.Height, mipmaps: 0);
+
+    /// <summary>A texture from RGBA pixels holding <paramref name="mipmaps"/> levels, or, with 0, level 0 alone and its chain made by the GPU.</summary>
+    private static unsafe Texture2D Upload(byte[] rgba, int width, int height, int mipmaps)
     {
         Texture2D texture;
-        fixed (byte* pixels = painted.Rgba)
+        fixed (byte* pixels = rgba)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = painted.Width,
-                Height = painted.Height,
-                Mipmaps = 1,
+                Width = width,
+                Height = height,
+                Mipmaps = Math.Max(1, mipmaps),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
+        if (mipmaps == 0)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

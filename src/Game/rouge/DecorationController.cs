@@ -69,6 +69,20 @@ public sealed class DecorationController : Behaviour
         Follow(rightDecorations, order);
     }
 
+    /// <summary>Shows or hides the decorations with their block, which another block may cover.</summary>
+    public void Show(bool shown)
+    {
+        if (leftDecorations?.GetComponent<SpriteRenderer>() is { } left)
+        {
+            left.Enabled = shown;
+        }
+
+        if (rightDecorations?.GetComponent<SpriteRenderer>() is { } right)
+        {
+            right.Enabled = shown;
+        }
+    }
+
     private static void Follow(SceneObject? decoration, int order)
     {
         if (decoration is { Alive: true } && decoration.GetComponent<SpriteRenderer>() is { } picture)

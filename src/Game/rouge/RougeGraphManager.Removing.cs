@@ -14,6 +14,9 @@ public sealed partial class RougeGraphManager
         {
             RemoveBadged(block);
             blocks.Remove(new CellKey(layer, index));
+
+            // What the block hid shows again.
+            HideCovered();
         }
     }
 

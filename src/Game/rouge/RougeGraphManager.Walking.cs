@@ -51,6 +51,8 @@ public sealed partial class RougeGraphManager
                 overlay.SortingOrder = OverlayOrder(block, layer);
             }
         }
+
+        HideCovered();
     }
 
     /// <summary>A bridge's arch one layer up passes over the walker; lockable blocks and pieces there stay level with it.</summary>

@@ -98,4 +98,32 @@ public sealed class RougeRoadAndOrderTests
         board.Graph.ShowLayer(3);
         Assert.True(high.numSprite.ActiveSelf);
     }
+
+    [Fact]
+    public void The_block_drawn_last_on_a_place_hides_the_others_there_unless_light_shows_through_it()
+    {
+        using var board = new RougeTestBoard();
+        var bottom = board.Create(1, First, RougeBlockType.Crossing);
+        var middle = board.Create(2, First, RougeBlockType.CornerUp);
+        var top = board.Create(4, First, RougeBlockType.StraightUpRight);
+        var beside = board.Create(1, Second, RougeBlockType.Crossing);
+
+        board.Graph.Resort(1);
+        Assert.Equal((false, false, true, true), Shown(bottom, middle, top, beside));
+
+        // With the walker high up the orders change, but the highest block is still drawn last here.
+        board.Graph.Resort(12);
+        Assert.Equal((false, false, true, true), Shown(bottom, middle, top, beside));
+
+        // A stair on top lets what stands under it show between its steps.
+        var stair = board.Create(6, First, RougeBlockType.StairDownRight);
+        Assert.True(new[] { bottom, middle, top, stair }.All(block => block.SpriteRenderer!.Enabled));
+
+        board.Graph.DeleteBlock(stair.layer, stair.index);
+        board.Graph.DeleteBlock(top.layer, top.index);
+        Assert.Equal((false, true), (bottom.SpriteRenderer!.Enabled, middle.SpriteRenderer!.Enabled));
+    }
+
+    private static (bool, bool, bool, bool) Shown(SingleBlock a, SingleBlock b, SingleBlock c, SingleBlock d) =>
+        (a.SpriteRenderer!.Enabled, b.SpriteRenderer!.Enabled, c.SpriteRenderer!.Enabled, d.SpriteRenderer!.Enabled);
 }
