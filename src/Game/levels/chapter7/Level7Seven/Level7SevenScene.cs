@@ -12,7 +12,7 @@ namespace Roadfold.Game.Levels.Chapter7;
 /// <summary>
 /// "Level7Seven": the key stone's picture, the locked block's copy, the arch's lamp and the glow before the laid
 /// key stone, the old lantern beside the arch that the figure passes behind, the gulls that rise over the exit
-/// road, and the glints of the fountains by the high walk and of the waves by the pier; its level end stands right
+/// road, the shell fountain by the high walk and the glints of the waves by the pier; its level end stands right
 /// of every road, where only the end walk's last step goes.
 /// </summary>
 public static class Level7SevenScene
@@ -53,7 +53,7 @@ public static class Level7SevenScene
         script.animations =
         [
             LevelProps.Flock(scene, "Rising Gulls", gull, 1.6f, k => over + new Vector2(0.3f * k, 0.16f * k)),
-            Glint(scene, "Fountain Glints", BoardPoints.Point(FountainSpotCell) + new Vector2(0.5f, 0.5f)),
+            LagoonProps.Fountain(scene, "Fountain", LagoonProps.OnTop(FountainSpotCell, new Vector2(0.42f, 0.05f))).SceneObject,
             Glint(scene, "Wave Glints", BoardPoints.Point(StartCell) + new Vector2(0.5f, -0.5f)),
         ];
     }
