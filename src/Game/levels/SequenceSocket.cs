@@ -8,7 +8,9 @@ namespace Roadfold.Game.Levels;
 /// (played when a fitting piece comes while the waiting one shows) and left (played when the piece goes while the
 /// arrived one shows, its roads cut then). While the piece lies on the cell the socket's roads are made, every
 /// frame. Whether the socket waits again after it was left is the scene's: a left flip-book that shows the
-/// waiting one at its end (<c>nextSequence</c>) lets it.
+/// waiting one at its end (<c>nextSequence</c>) lets it. A piece that comes back while the left flip-book still
+/// plays opens the roads without the arrived one; its roads are cut when it goes all the same, so that no road
+/// stays open without its piece.
 /// </summary>
 public sealed class SequenceSocket
 {
@@ -17,6 +19,7 @@ public sealed class SequenceSocket
     private readonly SceneObject arrived;
     private readonly SceneObject left;
     private readonly LevelRoad[] roads;
+    private bool open;
 
     public SequenceSocket(int cell, SceneObject waiting, SceneObject arrived, SceneObject left, LevelRoad[] roads)
     {
@@ -41,6 +44,7 @@ public sealed class SequenceSocket
                 road.Make();
             }
 
+            open = true;
             if (waiting.ActiveSelf)
             {
                 waiting.SetActive(false);
@@ -54,6 +58,12 @@ public sealed class SequenceSocket
         {
             left.PlaySequence();
             arrived.SetActive(false);
+            open = true;
+        }
+
+        if (open)
+        {
+            open = false;
             foreach (var road in roads)
             {
                 road.Cut();

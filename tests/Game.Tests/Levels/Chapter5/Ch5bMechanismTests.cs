@@ -64,6 +64,12 @@ public sealed class Ch5bMechanismTests
         Assert.False(first.Exists);
         Assert.True(second.Exists);
 
+        // Back on the press while it still cools, and off again: its gate does not stay open without the piece.
+        rig.Lay(press, Level5FiveCells.PressA);
+        Assert.True(first.Exists);
+        rig.Lay(press, Level5FiveCells.PressB);
+        Assert.False(first.Exists);
+
         // Left once, the press waits again and opens its gate a second time.
         rig.StepUntil(() => script.anim1!.ActiveSelf, limit: 2 * Second);
         rig.Lay(press, Level5FiveCells.PressA);
