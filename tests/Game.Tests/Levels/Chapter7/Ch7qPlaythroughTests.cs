@@ -17,6 +17,7 @@ public sealed class Ch7qPlaythroughTests
     {
         { Level7TenScene.Name, "level7ten.txt", [] },
         { Level7SevenNewScene.Name, "level7sevennew.txt", [] },
+        { Level7NineScene.Name, "level7nine.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -42,6 +43,34 @@ public sealed class Ch7qPlaythroughTests
                 .Lay(Level7Ten.FirstButton, Level7TenCells.FirstOnC)
                 .Tap(Level7TenCells.Exit)
                 .Until(() => Figure.pos.Index == Level7TenCells.Final, "the end walk")),
+        [Level7NineScene.Name] = (
+            "# Level7Nine solved: find the type-20 piece at 2318 and walk over to section 2 from 2584; find the first piece at 3765 and lay it on 3451, and walk onto 3383 (by the lookout 3382 beyond it) over to section 3; find the boat piece (3359) and the leg piece (3745), dock boat 1 with the boat piece on 4013 and lay the leg piece on 3963, step aboard at 3965, and lay the leg piece on 4080 and 3766 in turn; at the stop (3771) the type-20 piece on 3884 opens the passage, and the leg piece on 3771 and then 3934 takes the boat on to the exit (3938); the end walk goes on to 3953. ",
+            play => play
+                .Until(ScriptDressed, "the dressing")
+                .WalkTo(Level7NineCells.FifthSpot)
+                .Tap(Level7NineCells.ToSecond)
+                .Until(() => Figure.pos.Index == Level7NineCells.Landing && Figure.canMove && Figure.roadIndex == -1, "the walk over to section 2")
+                .WalkTo(Level7NineCells.FirstSpot)
+                .Lay(Level7Nine.FirstButton, Level7NineCells.SingleSocket)
+                .Tap(Level7NineCells.Lookout, ClearOfPieceAbove)
+                .Until(() => Figure.pos.Index == Level7NineCells.ThirdLanding && Figure.canMove && Figure.roadIndex == -1, "the walk over to section 3")
+                .WalkTo(Level7NineCells.ThirdSpot)
+                .WalkTo(Level7NineCells.FourthSpot)
+                .WalkTo(Level7NineCells.BeforeDock)
+                .Lay(Level7Nine.BoatButton, Level7NineCells.BoatOneDock)
+                .Lay(Level7Nine.LegButton, Level7NineCells.LegOne)
+                .WalkTo(Level7NineCells.BoatOneStart)
+                .Until(() => BoatAt(1), "boat 1's first leg")
+                .Lay(Level7Nine.LegButton, Level7NineCells.LegTwo)
+                .Until(() => BoatAt(2), "boat 1's second leg")
+                .Lay(Level7Nine.LegButton, Level7NineCells.LegThree)
+                .Until(() => BoatAt(3), "boat 1's third leg")
+                .Lay(Level7Nine.PassageButton, Level7NineCells.Passage)
+                .Until(() => Engine.Runtime.GameRuntime.Current!.FindAll<Level7Nine>().Single().isAnim14Trigger, "the passage")
+                .Lay(Level7Nine.LegButton, Level7NineCells.LegFour)
+                .Until(() => BoatAt(4), "boat 1's fourth leg")
+                .Lay(Level7Nine.LegButton, Level7NineCells.LegFive)
+                .Until(() => Figure.pos.Index == Level7NineCells.Final, "the end walk")),
         [Level7SevenNewScene.Name] = (
             "# Level7SevenNew solved: find the second piece at 2757, the third through the first gate at 2486 and the first at 3085, climb through the second gate to 3233; the first piece on 3001 and the second on 3304 open the third gate to the hub and the plaza (2839); the first piece on 2998 and the second on 3001 open the fourth gate to the column (2662); the second piece alone on 2747 opens the exit's road, and a tap down the exit road (2659) takes the figure through the exit (2661); the end walk goes on to 2648. ",
             play => play
@@ -171,6 +200,46 @@ public sealed class Ch7qPlaythroughTests
         Assert.Empty(rig.Game.Errors);
     }
 
+    [Fact]
+    public void Level7Nines_single_socket_opens_with_one_piece_out_and_its_pool_pairs_share_a_gate()
+    {
+        using var rig = new CampaignRig(Level7NineScene.Name);
+        var script = rig.Script<Level7Nine>();
+        rig.Dress(script, Level7NineCells.WalkIn);
+        var (first, second) = (script.blocks[0], script.blocks[1]);
+        var toThird = LevelRoad.Inside(Level7NineCells.ToThirdKey, 7, 6);
+        var poolLink = LevelRoad.Link(Level7NineCells.PoolHighGateKey, 6, Level7NineCells.PoolGateFootKey, 6);
+        var crossRoad = LevelRoad.Inside(Level7NineCells.CrossGateKey, 0, 6);
+        bool Lit(int lamp) => script.imagineLights[lamp].ActiveSelf;
+
+        Assert.False(toThird.Exists);
+        rig.Lay(first, Level7NineCells.SingleSocket);
+        Assert.True(toThird.Exists);
+        Assert.True(Lit(Level7Nine.SingleLamp));
+
+        Graph.SetImagineBlock(first, Level7NineCells.FirstOnPool);
+        Graph.SetImagineBlock(second, Level7NineCells.SecondOnHigh);
+        Manager.currentBlock2 = second;
+        rig.Step();
+        Assert.False(toThird.Exists);
+        Assert.True(poolLink.Exists);
+        Assert.False(crossRoad.Exists);
+        Assert.True(Lit(2) && Lit(7) && !Lit(5) && !Lit(Level7Nine.SingleLamp));
+
+        Graph.SetImagineBlock(second, Level7NineCells.BothOnCross);
+        rig.Step();
+        Assert.False(poolLink.Exists);
+        Assert.True(crossRoad.Exists);
+        Assert.True(Lit(2) && Lit(5) && !Lit(7));
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    /// <summary>Level7Nine's boat 1 has reached rest point <paramref name="point"/>.</summary>
+    private static bool BoatAt(int point) => Engine.Runtime.GameRuntime.Current?.FindAll<Level7Nine>().FirstOrDefault() is { boat1Pos: var at } && at == point;
+
     /// <summary>Taps a little above a top's centre, clear of a piece lying at its lower left.</summary>
     private static readonly Vector2 ClearOfLowerLeft = new(0.05f, 0.12f);
+
+    /// <summary>Taps a little left of a top's centre, clear of a piece lying over its right.</summary>
+    private static readonly Vector2 ClearOfPieceAbove = new(-0.12f, 0f);
 }

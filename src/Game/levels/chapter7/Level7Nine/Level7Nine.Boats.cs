@@ -180,11 +180,10 @@ public sealed partial class Level7Nine
 
         FromScene(boatAnim1, nameof(boatAnim1)).SetActive(atBoatOne);
         FromScene(boatAnim2, nameof(boatAnim2)).SetActive(atBoatTwo);
+        // A docked piece is put away, not only undrawn: its boat stands for it, and a tap on the dock's block must
+        // not pick up a piece no one sees (it comes back out of the bag).
         var picture = Dressing.PictureOf(piece);
-        if (picture.GetComponent<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Enabled = !(atBoatOne || atBoatTwo);
-        }
+        picture.SetActive(!(atBoatOne || atBoatTwo));
 
         if (atBoatOne || atBoatTwo)
         {

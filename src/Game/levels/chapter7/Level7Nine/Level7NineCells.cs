@@ -99,6 +99,13 @@ public static class Level7NineCells
 
     public static readonly GridCell ToThirdCell = new(13, 2);
 
+    /// <summary>Layer 1, grid index 3382.</summary>
+    public const int Lookout = 3382;
+
+    public static readonly CellKey LookoutKey = new(1, 3382);
+
+    public static readonly GridCell LookoutCell = new(13, 1);
+
     /// <summary>Grid indices 3585, 3584, 3583.</summary>
     public static readonly int[] Terrace = [3585, 3584, 3583];
 
@@ -184,6 +191,13 @@ public static class Level7NineCells
     public static readonly CellKey ThirdSpotKey = new(1, 3359);
 
     public static readonly GridCell ThirdSpotCell = new(13, -22);
+
+    /// <summary>Layer 1, grid index 3914.</summary>
+    public const int BeforeDock = 3914;
+
+    public static readonly CellKey BeforeDockKey = new(1, 3914);
+
+    public static readonly GridCell BeforeDockCell = new(22, -16);
 
     /// <summary>Layer 1, grid index 3745.</summary>
     public const int FourthSpot = 3745;
