@@ -41,7 +41,11 @@ internal static class LagoonProps
     /// of <paramref name="layer"/>: the piece's picture standing on the spot's top, which vanishes once found.
     /// </summary>
     public static SceneObject FoundPiece(Scene scene, string name, GridCell spot, int layer, int type) =>
-        LevelProps.Origin(scene, name, new GridCell(spot.I + 1, spot.J - 1), layer + 1, type);
+        LevelProps.Origin(scene, name, OnSpot(spot), layer + 1, type);
+
+    /// <summary>The same copy (<see cref="FoundPiece(Scene, string, GridCell, int, int)"/>) of a piece whose picture is not a block's.</summary>
+    public static SceneObject FoundPiece(Scene scene, string name, GridCell spot, Sprite picture) =>
+        LevelProps.Origin(scene, name, OnSpot(spot), picture);
 
     /// <summary>A lamp beside the place <paramref name="place"/> where a piece is laid, on its near corner (moved by <paramref name="shift"/>).</summary>
     public static SceneObject PlaceLamp(Scene scene, string name, GridCell place, Vector2 shift = default) =>
@@ -50,6 +54,9 @@ internal static class LagoonProps
     /// <summary>A boat moored at <paramref name="at"/>, bobbing there (<see cref="boatFloat"/>) until a script moves its rest point.</summary>
     public static boatFloat Boat(Scene scene, string name, Vector3 at) =>
         ScenePictures.Picture(scene, name, null, Sprite.Centered(LagoonSprites.Boat, LagoonSprites.BoatSize.X, LagoonSprites.BoatSize.Y), at, PropOrder).SceneObject.AddComponent<boatFloat>();
+
+    /// <summary>The cell one layer up over <paramref name="spot"/>: a block's picture there stands on the spot's top.</summary>
+    private static GridCell OnSpot(GridCell spot) => new(spot.I + 1, spot.J - 1);
 
     /// <summary>A world point on the top face of <paramref name="cell"/>, moved by <paramref name="offset"/>, in front of the board.</summary>
     public static Vector3 OnTop(GridCell cell, Vector2 offset) => new(BoardPoints.Top(cell) + offset, -2f);

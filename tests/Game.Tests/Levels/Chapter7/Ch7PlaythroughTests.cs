@@ -22,8 +22,6 @@ public sealed class Ch7PlaythroughTests
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
 
-    private const string Units = "Made for 1280 x 720 at 60 frames a second; view pixels, origin at the bottom left. Recorded by Ch7PlaythroughTests (ROADFOLD_RECORD_REPLAY=1).";
-
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
     {
@@ -114,20 +112,8 @@ public sealed class Ch7PlaythroughTests
 
     [Theory]
     [MemberData(nameof(Recorded))]
-    public void The_shipped_replay_is_the_scripted_players_recording(string script)
-    {
-        var (header, steps) = Recordings[script];
-        using var recorder = new CampaignReplayRecorder(script, header + Units + "\n");
-        steps(recorder);
-        Assert.Empty(recorder.Errors);
-        var path = System.IO.Path.Combine(Replays, script.ToLowerInvariant() + ".txt");
-        if (Environment.GetEnvironmentVariable("ROADFOLD_RECORD_REPLAY") == "1")
-        {
-            File.WriteAllText(path, recorder.Text);
-        }
-
-        Assert.Equal(recorder.Text, File.ReadAllText(path));
-    }
+    public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
+        CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch7PlaythroughTests));
 
     private static bool Dressed<T>()
         where T : LevelScript => Script<T>() is { isLoad: true };

@@ -45,8 +45,8 @@ public static class Level7FiveNewScene
         var oarPicture = Sprite.Centered(LagoonSprites.Plank, OarSize.X, OarSize.Y);
         script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", boatPicture);
         script.imagineBlock1 = LevelProps.Placeholder(scene, "Imagine Block1", oarPicture);
-        script.origin = LevelProps.Origin(scene, "Origin", Above(BoatSpotCell), boatPicture);
-        script.origin2 = LevelProps.Origin(scene, "Origin2", Above(OarSpotCell), oarPicture);
+        script.origin = LagoonProps.FoundPiece(scene, "Origin", BoatSpotCell, boatPicture);
+        script.origin2 = LagoonProps.FoundPiece(scene, "Origin2", OarSpotCell, oarPicture);
         script.anim1 = DockGlow(scene, "Boat1 Glow", FirstDockCell);
         script.anim2 = DockGlow(scene, "Boat2 Glow", SecondDockCell);
         var first = Boat(scene, "Boat1", FirstDockCell);
@@ -61,9 +61,6 @@ public static class Level7FiveNewScene
         script.defaultUnderWhite = Sprite.Centered(BagSprites.UnderWhite, BagSprites.UnderWhiteSize.X, BagSprites.UnderWhiteSize.Y);
         script.boat = TutorialSprites.Centered(TutorialSprites.Glow, TutorialSprites.GlowSize);
     }
-
-    /// <summary>The cell one layer up over <paramref name="cell"/>: a copy there stands on the cell's top.</summary>
-    private static GridCell Above(GridCell cell) => new(cell.I + 1, cell.J - 1);
 
     private static SceneObject Boat(Scene scene, string name, GridCell dock)
     {

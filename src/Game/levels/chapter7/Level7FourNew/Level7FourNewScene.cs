@@ -50,9 +50,9 @@ public static class Level7FourNewScene
         script.imagineBlock2 = LevelProps.Placeholder(scene, "Imagine Block2", thirdPicture);
         script.imagineBlock1Door = LevelProps.DoorPlaceholder(scene, "Imagine Block1 Door");
         script.imagineBlock2Door = LevelProps.DoorPlaceholder(scene, "Imagine Block2 Door");
-        script.origin = LevelProps.Origin(scene, "Origin", Above(KeySpotCell), keyPicture);
-        script.origin2 = LevelProps.Origin(scene, "Origin2", Above(SecondSpotCell), secondPicture);
-        script.origin3 = LevelProps.Origin(scene, "Origin3", Above(ThirdSpotCell), thirdPicture);
+        script.origin = LagoonProps.FoundPiece(scene, "Origin", KeySpotCell, keyPicture);
+        script.origin2 = LagoonProps.FoundPiece(scene, "Origin2", SecondSpotCell, secondPicture);
+        script.origin3 = LagoonProps.FoundPiece(scene, "Origin3", ThirdSpotCell, thirdPicture);
 
         (script.anim1In, script.anim1, script.anim1back) = SeatBooks(scene, "Seat1", Level7FourNew.Seats[0]);
         (script.anim2In, script.anim2, script.anim2back) = SeatBooks(scene, "Seat2", Level7FourNew.Seats[1]);
@@ -77,9 +77,6 @@ public static class Level7FourNewScene
         GridCell[] glows = [SecondPlaceCell, SecondPlaceCell, ThirdPlaceCell, ThirdPlaceCell];
         script.imagineLights = [.. glows.Select((cell, k) => LevelProps.Glow(scene, $"Glow {k}", BoardPoints.Point(cell), LevelProps.GlowOrder))];
     }
-
-    /// <summary>The cell one layer up over <paramref name="cell"/>: a copy there stands on the cell's top.</summary>
-    private static GridCell Above(GridCell cell) => new(cell.I + 1, cell.J - 1);
 
     /// <summary>A seat's three flip-books: the glint arriving (hidden until the key comes), turning, and leaving.</summary>
     private static (SpriteSequencePlay In, SpriteSequencePlay Turn, SpriteSequencePlay Back) SeatBooks(Scene scene, string name, Vector2 seat)

@@ -56,7 +56,7 @@ public static class Level7OneScene
         script.animations =
         [
             LevelProps.Flock(scene, "Leaping Fish", sparkle, 1.2f, k => leap + new Vector2(0.12f * k, 0.5f * MathF.Sin(k * MathF.PI / (LevelProps.FlockFrames - 1)))),
-            LevelProps.Flock(scene, "Rising Gulls", sparkle, 1.6f, k => rise + new Vector2(0.18f * k, 0.22f * k)),
+            LevelProps.Flock(scene, "Rising Gulls", TutorialSprites.Centered(TutorialSprites.Bird, TutorialSprites.BirdSize), 1.6f, k => rise + new Vector2(0.18f * k, 0.22f * k)),
         ];
         script.collection = LevelProps.CollectionOver(scene, "Collection", Level7One.ShellCollectible, ShellHighCell);
         script.collection2 = LevelProps.CollectionOver(scene, "Collection2", Level7One.ShellCollectible, ShellLowCell);
