@@ -19,6 +19,7 @@ public sealed class Ch6tPlaythroughTests
         { Level6TwoNewScene.Name, "level6twonew.txt", [Level6TwoNew.Collectible] },
         { Level6ThreeNewScene.Name, "level6threenew.txt", [Level6ThreeNew.FirstFlag, Level6ThreeNew.SecondFlag] },
         { Level6FiveScene.Name, "level6five.txt", [Level6Five.Collectible] },
+        { Level6FiveNewScene.Name, "level6fivenew.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -135,6 +136,19 @@ public sealed class Ch6tPlaythroughTests
                 .Lay(Level6Five.SlideButton, Level6FiveCells.SecondSlide)
                 .Tap(Level6FiveCells.Exit)
                 .Until(() => Figure.pos.Index == Level6FiveCells.Final, "the end walk")),
+        [Level6FiveNewScene.Name] = (
+            "# Level6FiveNew solved: collect the water piece at the end of the lane (3579), lay it at 3232 and wait for the water to free the lift piece, walk to the lift's lower landing (3162), lay the lift piece at 3308 and ride up to 3446, and walk to the exit (3383). ",
+            play => play
+                .Until(Dressed<Level6FiveNew>, "the dressing")
+                .Until(() => Figure.pos.Index == Level6FiveNewCells.WalkIn && Figure.canMove, "the walk-in")
+                .WalkTo(Level6FiveNewCells.PieceSpot)
+                .Lay(Level6FiveNew.WaterButton, Level6FiveNewCells.WaterCell)
+                .Until(() => Manager.blockButtons[Level6FiveNew.LiftButton].Renderer is { Enabled: true }, "the water to free the lift piece")
+                .WalkTo(Level6FiveNewCells.LiftLow)
+                .Lay(Level6FiveNew.LiftButton, Level6FiveNewCells.LiftCall)
+                .Until(() => Figure.pos.Index == Level6FiveNewCells.LiftHigh && Figure.canMove, "the lift up")
+                .Tap(Level6FiveNewCells.Exit)
+                .Until(() => Figure.pos.Index == Level6FiveNewCells.Final, "the end walk")),
     };
 
     /// <summary>Where the figure is sent onto a stop whose call cell lies at its upper left: the piece there would take the tap.</summary>
