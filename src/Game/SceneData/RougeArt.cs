@@ -23,6 +23,9 @@ public static class RougeArt
 
     public static Vector2 TipSize => new(0.4f, 0.4f);
 
+    /// <summary>A ground tile's picture: the cell's diamond on the ground, no more, so a wide ground fills little.</summary>
+    public static Vector2 GroundSize => new(2f * IsoCell.R, 2f * IsoCell.U);
+
     public static Sprite HoverMarker { get; } = new(Prefix + "hover", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
 
     public static Sprite MoveIcon { get; } = new(Prefix + "move", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
@@ -57,7 +60,8 @@ public static class RougeArt
     {
         for (var variant = 0; variant < GroundTileCount; variant++)
         {
-            yield return new Sprite($"{Prefix}{kind}/{variant}", IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+            // Pivoted where a block's picture is, the diamond's top corner a cell height above its middle.
+            yield return new Sprite($"{Prefix}{kind}/{variant}", GroundSize, new Vector2(0.5f, 1f));
         }
     }
 

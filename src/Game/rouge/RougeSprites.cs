@@ -34,8 +34,15 @@ public static class RougeSprites
     /// <summary>The names of the decoration pictures and of their masks begin so.</summary>
     public const string DecorationPrefix = "rouge/decoration";
 
-    /// <summary>Decoration <paramref name="picture"/>: a prism's picture with only its left or right face dressed, laid over the block's own.</summary>
-    public static Sprite Decoration(int picture) => Prism($"{DecorationPrefix}/{picture}");
+    /// <summary>
+    /// Decoration <paramref name="picture"/>, laid over the block's own picture: the left or right half of it, as high
+    /// as the face it dresses reaches, pivoted where the block's picture is.
+    /// </summary>
+    public static Sprite Decoration(int picture) =>
+        new($"{DecorationPrefix}/{picture}", DecorationSize, new Vector2(DecorationSeries.IsRight(picture) ? 0f : 1f, 2f / 3f));
+
+    /// <summary>Half a block's picture wide, three quarters high: a side face from the picture's bottom to the top face's far corner.</summary>
+    public static Vector2 DecorationSize => new(IsoCell.R, 3f * IsoCell.U);
 
     /// <summary>
     /// Frames of a decoration's mask animation, for each side: frame 0, which a decoration at rest shows, is whole,

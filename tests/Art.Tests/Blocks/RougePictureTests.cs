@@ -20,7 +20,18 @@ public sealed class RougePictureTests
         RougeArt.LayerNumber(1).Name, RougeArt.LayerNumber(RougeBoardScene.LayerCount).Name, .. RougeArt.GroundTiles().Select(tile => tile.Name), .. RougeArt.MistTiles().Select(tile => tile.Name),
         .. RougeArt.RevealMasks(out var under).SkipLast(1), .. under.Skip(1), RougeSprites.LayerBadge(12).Name, RougeSprites.DoorMask(3),
         RougeSprites.Imagine(RougeBlockType.LockableLowerLeft).Name, RougeSprites.Imagine(RougeBlockType.PieceOverDownRight).Name,
+        RougeSprites.DecorationMask(right: false, 1), RougeSprites.DecorationMask(right: true, RougeSprites.DecorationMaskFrames - 1),
     ];
+
+    [Fact]
+    public void Every_decoration_and_ground_tile_is_painted_at_its_sprites_size_and_shows_something()
+    {
+        var sprites = Enumerable.Range(0, RougeSprites.DecorationCount).Select(RougeSprites.Decoration).Concat(RougeArt.GroundTiles()).Concat(RougeArt.MistTiles());
+        var wrong = sprites.Where(sprite => Library.TryPaint(sprite.Name) is not { } picture || picture.Width != Pixels(sprite.Size.X)
+            || picture.Height != Pixels(sprite.Size.Y) || !picture.Rgba.Where((_, at) => at % 4 == 3).Any(alpha => alpha > 0)).Select(sprite => sprite.Name);
+
+        Assert.Empty(wrong);
+    }
 
     [Fact]
     public void Every_block_picture_and_its_highlight_is_painted_at_the_sprites_size()

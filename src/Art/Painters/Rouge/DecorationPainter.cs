@@ -61,9 +61,9 @@ public sealed class DecorationPainter : ISpritePainter
         return parts switch
         {
             ["", var number] when int.TryParse(number, out var picture) && picture >= 0 && picture < Motifs.Length =>
-                ArtCanvas.Paint(IsoCell.BlockSize, canvas => Decoration(canvas, picture)),
+                ArtCanvas.Paint(RougeSprites.DecorationSize, canvas => Decoration(canvas, picture)),
             ["Mask", var side and ("left" or "right"), var number] when int.TryParse(number, out var frame) && frame >= 0 && frame < RougeSprites.DecorationMaskFrames =>
-                ArtCanvas.Paint(Vector2.One, canvas => Mask(canvas, side == "right" ? Side.Right : Side.Left, frame)),
+                ArtCanvas.Paint(Vector2.One, canvas => Mask(canvas, side == "right", frame)),
             _ => null,
         };
     }
@@ -71,7 +71,9 @@ public sealed class DecorationPainter : ISpritePainter
     private static void Decoration(SKCanvas canvas, int picture)
     {
         canvas.Save();
-        var face = IsoPrism.SideFace(DecorationSeries.IsRight(picture) ? Side.Right : Side.Left);
+        var right = DecorationSeries.IsRight(picture);
+        canvas.Translate(-Left(right), 0f);
+        var face = IsoPrism.SideFace(right ? Side.Right : Side.Left);
         canvas.Concat(in face);
         switch (Motifs[picture])
         {
@@ -134,6 +136,9 @@ public sealed class DecorationPainter : ISpritePainter
 
         canvas.Restore();
     }
+
+    /// <summary>Where the picture's left edge lies in the block's picture: a right face is its right half.</summary>
+    private static float Left(bool right) => right ? IsoCell.R : 0f;
 
     /// <summary>A lit window: dark glass, a warm glow in its lower half, a white sill and mullion.</summary>
     private static void Window(SKCanvas canvas, SKRect pane)
@@ -358,7 +363,7 @@ public sealed class DecorationPainter : ISpritePainter
     /// Mask frame <paramref name="frame"/>. A decoration at rest shows frame 0, so it is whole; the animation then
     /// runs through the others, an opaque disc around the face's middle that grows to cover the face.
     /// </summary>
-    private static void Mask(SKCanvas canvas, Side side, int frame)
+    private static void Mask(SKCanvas canvas, bool right, int frame)
     {
         using var paint = ArtCanvas.Fill(SKColors.White);
         if (frame == 0)
@@ -367,8 +372,9 @@ public sealed class DecorationPainter : ISpritePainter
             return;
         }
 
-        var size = IsoCell.BlockSize;
-        var middle = side == Side.Right ? IsoPrism.At(0f, -0.5f, 0.2f) : IsoPrism.At(-0.5f, 0f, 0.2f);
+        var size = RougeSprites.DecorationSize;
+        var face = right ? IsoPrism.At(0f, -0.5f, 0.2f) : IsoPrism.At(-0.5f, 0f, 0.2f);
+        var middle = new SKPoint(face.X - Left(right), face.Y);
         var share = frame / (RougeSprites.DecorationMaskFrames - 1f);
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.03f);
         canvas.DrawCircle(middle.X / size.X, middle.Y / size.Y, 0.75f * share, paint);

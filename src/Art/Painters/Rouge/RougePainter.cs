@@ -151,7 +151,7 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
     });
 
     /// <summary>A pale stone diamond of the ground, each of the variants a shade apart so the ground is not a flat repeat.</summary>
-    private static PaintedImage Ground(int variant) => ArtCanvas.Paint(IsoCell.BlockSize, canvas =>
+    private static PaintedImage Ground(int variant) => ArtCanvas.Paint(RougeArt.GroundSize, canvas =>
     {
         var shade = ArtCanvas.Mix(RougePalette.Ground, SKColors.White, 0.06f * variant);
         using var top = ArtCanvas.Fill(shade);
@@ -162,7 +162,7 @@ public sealed class RougePainter(Func<IReadOnlyList<Int2[]>?> roadTable) : ISpri
     });
 
     /// <summary>The ground half lost in a pale mist: a soft, translucent diamond that fades toward its edge.</summary>
-    private static PaintedImage Mist(int variant) => ArtCanvas.Paint(IsoCell.BlockSize, canvas =>
+    private static PaintedImage Mist(int variant) => ArtCanvas.Paint(RougeArt.GroundSize, canvas =>
     {
         var shade = ArtCanvas.Mix(RougePalette.Ground, SKColors.White, 0.35f + (0.04f * variant));
         using var top = ArtCanvas.Fill(shade.WithAlpha(0x90));
