@@ -126,6 +126,7 @@ public sealed class Ch5bMechanismTests
         rig.Dress(script, Level5SixCells.WalkIn);
         var gateRoad = LevelRoad.Inside(Level5SixCells.GateRoadKey, 5, 6);
         Assert.False(gateRoad.Exists);
+        Assert.False(Figure.Move(MapGrid.Instance!.GetNewCoordinate(Level5SixCells.ArchRelease)), "the works past the gate road are shut until the press is worked");
 
         // Another piece on the press opens nothing.
         var arch = Hidden(Level5SixCells.ArchLockedKey);

@@ -66,13 +66,12 @@ public sealed class Ch5bPlaythroughTests
                 .Tap(Level5ThreeCells.Exit)
                 .Until(() => Figure.pos.Index == Level5ThreeCells.Final, "the end walk")),
         [Level5SixScene.Name] = (
-            "# Level5Six solved: the walk-in frees the first piece (3451); take the press's piece at 3166, free the bridge at 3160, lay the press's piece on the press at 3305 and look past the gate road at 3157, free the arch piece at 3004, lay the bridge at 2840 from 2923 (its gate shuts) and go down, climb to the loft and free the last piece at 2997, lay it at 3230 (the lamp of the socket at 3156), come down to 2753, lay the arch piece at 2751 to open the socket at 2836 (the cart rolls off) and walk through its arch to the exit (2576); the end walk goes on to 2020. ",
+            "# Level5Six solved: the walk-in frees the first piece (3451); take the press's piece at 3166, free the bridge at 3160, lay the press's piece on the press at 3305 to open the gate road at 3158, cross it and free the arch piece at 3004, lay the bridge at 2840 from 2923 (its gate shuts) and go down, climb to the loft and free the last piece at 2997, lay it at 3230 (the lamp of the socket at 3156), come down to 2753, lay the arch piece at 2751 to open the socket at 2836 (the cart rolls off) and walk through its arch to the exit (2576); the end walk goes on to 2020. ",
             play => play
                 .Until(Dressed<Level5Six>, "the dressing")
                 .WalkTo(Level5SixCells.PressPieceSpot)
                 .WalkTo(Level5SixCells.BridgeRelease)
                 .Lay(Level5Six.PressButton, Level5SixCells.PressPlace)
-                .WalkTo(Level5SixCells.Lookout)
                 .WalkTo(Level5SixCells.ArchRelease)
                 .WalkTo(Level5SixCells.HighBridge)
                 .Lay(Level5Six.BridgeButton, Level5SixCells.GateZero)
