@@ -37,20 +37,16 @@ public static class Level7FourScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level7Four>();
         script.spriteDefault = new Material("Sprites-Default");
-        var pictures = PiecePictures.Select((type, k) => LevelProps.Placeholder(scene, $"Imagine Block{k}", parts.Block(type, WalkInKey.Layer))).ToArray();
+        var pictures = PiecePictures.Select((type, k) => LagoonProps.Placeholder(parts, $"Imagine Block{k}", type, WalkInKey.Layer)).ToArray();
         var doors = PiecePictures.Select((_, k) => LevelProps.DoorPlaceholder(scene, $"Imagine Door{k}")).ToArray();
         (script.imagineBlock, script.imagineBlock1, script.imagineBlock2, script.imagineBlock3, script.imagineBlock4, script.imagineBlock5) =
             (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4], pictures[5]);
         (script.imagineDoor, script.imagineDoor1, script.imagineDoor2, script.imagineDoor3, script.imagineDoor4, script.imagineDoor5) =
             (doors[0], doors[1], doors[2], doors[3], doors[4], doors[5]);
 
-        // Each piece waits above its landing, on the side its surprise plays.
-        (GridCell Landing, int Side)[] landings =
-        [
-            (FirstLandingCell, 1), (SecondLandingCell, 0), (ThirdLandingCell, 0), (FourthLandingCell, 0), (FifthLandingCell, 0), (SixthLandingCell, 1),
-        ];
-        var origins = landings.Select((spot, k) =>
-            LevelProps.Origin(scene, k == 0 ? "Origin" : $"Origin{k + 1}", NeighborSlot.Of(spot.Landing, spot.Side == 1 ? NeighborSlot.AboveUpperRight : NeighborSlot.AboveUpperLeft), WalkInKey.Layer + 1, PiecePictures[k])).ToArray();
+        // Each piece waits on its landing.
+        GridCell[] landings = [FirstLandingCell, SecondLandingCell, ThirdLandingCell, FourthLandingCell, FifthLandingCell, SixthLandingCell];
+        var origins = landings.Select((spot, k) => LagoonProps.FoundPiece(scene, k == 0 ? "Origin" : $"Origin{k + 1}", spot, WalkInKey.Layer, PiecePictures[k])).ToArray();
         (script.origin, script.origin2, script.origin3, script.origin4, script.origin5, script.origin6) =
             (origins[0], origins[1], origins[2], origins[3], origins[4], origins[5]);
 

@@ -36,19 +36,18 @@ public static class Level7SixScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level7Six>();
         script.spriteDefault = new Material("Sprites-Default");
-        var pictures = PiecePictures.Select((type, k) => LevelProps.Placeholder(scene, $"Imagine Block{k}", parts.Block(type, WalkInKey.Layer))).ToArray();
+        var pictures = PiecePictures.Select((type, k) => LagoonProps.Placeholder(parts, $"Imagine Block{k}", type, WalkInKey.Layer)).ToArray();
         var doors = PiecePictures.Select((_, k) => LevelProps.DoorPlaceholder(scene, $"Imagine Door{k}")).ToArray();
         (script.imagineBlock, script.imagineBlock1, script.imagineBlock2, script.imagineBlock3, script.imagineBlock4) = (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4]);
         (script.imagineDoor, script.imagineDoor1, script.imagineDoor2, script.imagineDoor3, script.imagineDoor4) = (doors[0], doors[1], doors[2], doors[3], doors[4]);
 
-        // Each piece waits above its landing, on the side its surprise plays.
-        (GridCell Landing, int Layer, int Side)[] landings =
+        // Each piece waits on its landing.
+        (GridCell Landing, int Layer)[] landings =
         [
-            (FirstLandingCell, FirstLandingKey.Layer, 1), (SecondLandingCell, SecondLandingKey.Layer, 0), (ThirdLandingCell, ThirdLandingKey.Layer, 1),
-            (FourthLandingCell, FourthLandingKey.Layer, 1), (FifthLandingCell, FifthLandingKey.Layer, 0),
+            (FirstLandingCell, FirstLandingKey.Layer), (SecondLandingCell, SecondLandingKey.Layer), (ThirdLandingCell, ThirdLandingKey.Layer),
+            (FourthLandingCell, FourthLandingKey.Layer), (FifthLandingCell, FifthLandingKey.Layer),
         ];
-        var origins = landings.Select((spot, k) =>
-            LevelProps.Origin(scene, k == 0 ? "Origin" : $"Origin{k + 1}", NeighborSlot.Of(spot.Landing, spot.Side == 1 ? NeighborSlot.AboveUpperRight : NeighborSlot.AboveUpperLeft), spot.Layer + 1, PiecePictures[k])).ToArray();
+        var origins = landings.Select((spot, k) => LagoonProps.FoundPiece(scene, k == 0 ? "Origin" : $"Origin{k + 1}", spot.Landing, spot.Layer, PiecePictures[k])).ToArray();
         (script.origin, script.origin2, script.origin3, script.origin4, script.origin5) = (origins[0], origins[1], origins[2], origins[3], origins[4]);
 
         // Lamp n stands over the cell whose lamp it is.

@@ -33,8 +33,8 @@ public static class Level7ThreeScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level7Three>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", parts.Block(BlockType.PieceUpperLeft, FirstLockedKey.Layer));
-        script.imagineBlock1 = LevelProps.Placeholder(scene, "Imagine Block1", parts.Block(BlockType.PieceOnTop, SecondLockedKey.Layer));
+        script.imagineBlock = LagoonProps.Placeholder(parts, "Imagine Block", BlockType.PieceUpperLeft, FirstLockedKey.Layer);
+        script.imagineBlock1 = LagoonProps.Placeholder(parts, "Imagine Block1", BlockType.PieceOnTop, SecondLockedKey.Layer);
         script.imagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
         script.imagineDoor1 = LevelProps.DoorPlaceholder(scene, "Imagine Door1");
         script.origin = LevelProps.Origin(scene, "Origin", FirstLockedCell, FirstLockedKey.Layer, BlockType.PieceUpperLeft + BlockType.LockedToPiece);

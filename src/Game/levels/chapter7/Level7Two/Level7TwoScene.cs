@@ -34,11 +34,11 @@ public static class Level7TwoScene
         parts.Figure.Position = new Vector3(BoardPoints.Top(StartCell), parts.Figure.Position.Z);
         var script = scene.CreateObject(Name).AddComponent<Level7Two>();
         script.spriteDefault = new Material("Sprites-Default");
-        script.imagineBlock = LevelProps.Placeholder(scene, "Imagine Block", parts.Block(BlockType.PieceUpperLeft, FirstLockedKey.Layer));
-        script.imagineBlock1 = LevelProps.Placeholder(scene, "Imagine Block1", parts.Block(BlockType.PieceUpperRight, SecondLockedKey.Layer));
+        script.imagineBlock = LagoonProps.Placeholder(parts, "Imagine Block", BlockType.PieceUpperLeft, FirstLockedKey.Layer);
+        script.imagineBlock1 = LagoonProps.Placeholder(parts, "Imagine Block1", BlockType.PieceUpperRight, SecondLockedKey.Layer);
         script.imagineDoor = LevelProps.DoorPlaceholder(scene, "Imagine Door");
         script.imagineDoor1 = LevelProps.DoorPlaceholder(scene, "Imagine Door1");
-        script.imagined1 = LevelProps.Placeholder(scene, "Imagined1", parts.Block(BlockType.LastSocket, FarSocketKey.Layer));
+        script.imagined1 = LagoonProps.Placeholder(parts, "Imagined1", BlockType.LastSocket, FarSocketKey.Layer);
         script.origin = LevelProps.Origin(scene, "Origin", FirstLockedCell, FirstLockedKey.Layer, BlockType.PieceUpperLeft + BlockType.LockedToPiece);
         script.origin2 = LevelProps.Origin(scene, "Origin2", SecondLockedCell, SecondLockedKey.Layer, BlockType.PieceUpperRight + BlockType.LockedToPiece);
         script.lights = [LevelProps.SocketLamp(scene, "Shrine Lamp", ShrineSocketCell)];
