@@ -4,6 +4,7 @@ using Roadfold.Engine.Scene;
 using Roadfold.Game.Board;
 using Roadfold.Game.Levels.Chapter6;
 using Roadfold.Game.Play;
+using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
 using static Roadfold.Game.Levels.Chapter7.Level7NineCells;
 
@@ -86,7 +87,7 @@ public static class Level7NineScene
         script.boatAnim1 = Boat(scene, "Boat1", BoatOneStart);
         script.boatAnim2 = Boat(scene, "Boat2", BoatTwoStart);
         var legs = Level7Nine.LegTable;
-        script.animIn = [.. legs.Select((leg, n) => LagoonProps.Fountain(scene, $"Anim{n + 1}In", new Vector3(leg.PieceAt, -2f)))];
+        script.animIn = [.. legs.Select((leg, n) => Hint(scene, $"Anim{n + 1}In", leg.PieceAt))];
         script.boat1Anim = [.. legs.Take(Level7Nine.BoatOneLegs).Select((leg, n) => Arrival(scene, $"Boat1 Arrival {n}", leg.End))];
         script.boat2Anim = [.. legs.Skip(Level7Nine.BoatOneLegs).Select((leg, n) => Arrival(scene, $"Boat2 Arrival {n}", leg.End))];
         var (open, shut) = LagoonProps.Gate(scene, "Passage", BoardPoints.At(Level7Nine.PassageAt, depthShift: -0.6f));
@@ -112,6 +113,14 @@ public static class Level7NineScene
         var boat = LagoonProps.Boat(scene, name, at).SceneObject;
         boat.SetActive(false);
         return boat;
+    }
+
+    /// <summary>A leg's hint: a jet on its socket, seen only while the armed leg plays it.</summary>
+    private static SpriteSequencePlay Hint(Scene scene, string name, Vector2 at)
+    {
+        var hint = LagoonProps.Fountain(scene, name, new Vector3(at, -2f));
+        hint.spriteClear = true;
+        return hint;
     }
 
     /// <summary>A leg's arrival: a splash at its end point, hidden until the boat arrives there.</summary>
