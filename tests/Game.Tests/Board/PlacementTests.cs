@@ -110,6 +110,21 @@ public sealed class PlacementTests : IDisposable
         Assert.All(piece.Board.Table.DefaultRoad[piece.type], pair => Assert.True(Nodes.Linked(piece.nodes[pair.X], piece.nodes[pair.Y])));
     }
 
+    /// <summary>A piece a level script marked as linked to itself where it lay unlinked comes off the board unmarked.</summary>
+    [Fact]
+    public void Taking_off_a_piece_unlinked_where_it_lies_clears_a_scripts_mark_and_sends_it_to_the_bag()
+    {
+        var piece = BagPiece(BlockType.PieceUpperLeft);
+        Graph.SetImagineBlock(piece, Here);
+        Assert.Null(piece.currentLink);
+        piece.currentLink = piece;
+
+        Graph.TakeOff(piece);
+
+        Assert.Null(piece.currentLink);
+        Assert.Equal((BoardLayers.BagLayer, 1), (piece.layer, piece.index));
+    }
+
     [Fact]
     public void Taking_back_a_piece_that_opened_two_stacked_sockets_locks_both()
     {

@@ -63,4 +63,19 @@ public sealed class LampsTests
         Assert.Equal(12, glows[0].GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.Equal(1f - Game.Levels.Lamps.GlowDepth, glows[0].Transform.Position.Z);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void The_two_piece_form_with_a_glow_off_the_list_changes_nothing(int n)
+    {
+        var glows = Lamps(2);
+        var block = new SceneObject("Block");
+        block.AddComponent<SpriteRenderer>().SortingOrder = 12;
+
+        Game.Levels.Lamps.SetImagineLight(glows, n, false, block);
+
+        Assert.All(glows, glow => Assert.True(glow.ActiveSelf));
+        Assert.All(glows, glow => Assert.Equal(0, glow.GetComponent<SpriteRenderer>()!.SortingOrder));
+    }
 }

@@ -145,6 +145,26 @@ public sealed class BagDragTests : IDisposable
         Assert.Equal(GameManager.UnderWhiteOrder, Manager.underWhite.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
 
+    /// <summary>With two pieces out each slot's light follows its own piece: a later piece of the second slot leaves the first slot's faint light alone.</summary>
+    [Fact]
+    public void In_two_piece_mode_each_slots_light_takes_its_own_pieces_alpha()
+    {
+        Manager.doubleImagine = true;
+        var found = Enumerable.Range(0, 3).Select(_ => rig.Found()).ToArray();
+        rig.Choose(found[0], Out);
+        DropAt(BagRig.PointOf(new GridCell(-9, 8)));
+        var beside = rig.Choose(found[1], Out);
+        DropAt(BagRig.PointOf(new GridCell(1, 0)));
+        var far = rig.Choose(found[2], Out);
+        DropAt(BagRig.PointOf(new GridCell(-3, 5)));
+        rig.Game.Step(3);
+
+        Assert.Same(beside, Manager.currentBlock);
+        Assert.Same(far, Manager.currentBlock2);
+        Assert.Equal(BlockDrag.FaintAlpha, Manager.underWhite!.GetComponent<SpriteRenderer>()!.Color.A, 4);
+        Assert.Equal(1f, Manager.underWhite2!.GetComponent<SpriteRenderer>()!.Color.A, 4);
+    }
+
     [Fact]
     public void The_light_under_a_piece_shows_only_while_it_lies_free_to_be_placed()
     {
