@@ -45,7 +45,7 @@ public static class LevelManifest
         new("citynight",
         [
             new("Level6OneNew", "level6-1new", Scene: Level6OneNewScene.Data), new("Level6TwoNew", "level6-2new", Scene: Level6TwoNewScene.Data), new("Level6TwoAdd", "level6-2add", Scene: Level6TwoAddScene.Data), new("Level6ThreeNew", "level6-3new", Scene: Level6ThreeNewScene.Data),
-            new("Level6Four", "level6-4", Scene: Level6FourScene.Data), new("Level6Five", "level6-5", Scene: Level6FiveScene.Data), new("Level6FiveNew", "level6-5new", Scene: Level6FiveNewScene.Data), new("Level6Six", "level6-6"),
+            new("Level6Four", "level6-4", Scene: Level6FourScene.Data), new("Level6Five", "level6-5", Scene: Level6FiveScene.Data), new("Level6FiveNew", "level6-5new", Scene: Level6FiveNewScene.Data), new("Level6Six", "level6-6", Scene: Level6SixScene.Data),
             new("Level6One", "level6-1", Staged, Level6OneScene.Data) { Beside = "Level6OneNew" }, new("Level6Two", "level6-2", Staged, Level6TwoScene.Data) { Beside = "Level6TwoNew" },
             new("Level6Three", "level6-3", Staged, Level6ThreeScene.Data) { Beside = "Level6ThreeNew" },
         ]),

@@ -52,7 +52,7 @@ internal sealed class CampaignReplayRecorder : IDisposable
     {
         for (var wait = 0; !done(); wait++)
         {
-            Assert.True(wait < StepLimit, $"Waited {StepLimit} frames for {what}. Errors: {string.Join(" | ", rig.Game.Errors)}");
+            Assert.True(wait < StepLimit, $"Waited {StepLimit} frames for {what}, the figure at {Figure.pos}. Errors: {string.Join(" | ", rig.Game.Errors)}");
             Frame(null, position);
         }
 
@@ -75,11 +75,14 @@ internal sealed class CampaignReplayRecorder : IDisposable
     public CampaignReplayRecorder WalkTo(int index, Vector2 aim = default) =>
         Tap(index, aim).Until(() => Figure.pos.Index == index && FigureAtRest(), $"the figure to reach {index}");
 
-    /// <summary>Once the figure is at rest, taps the top of the cell of grid index <paramref name="index"/> (moved by <paramref name="aim"/>).</summary>
-    public CampaignReplayRecorder Tap(int index, Vector2 aim = default)
+    /// <summary>
+    /// Once the figure is at rest, taps the top of the cell of grid index <paramref name="index"/>, moved by
+    /// <paramref name="offset"/> (within the top, to miss a piece drawn over part of it).
+    /// </summary>
+    public CampaignReplayRecorder Tap(int index, Vector2 offset = default)
     {
         Until(FigureAtRest, "the figure to come to rest before a walk");
-        var at = OnBoard(BoardPoints.Top(GridCell(index)) + aim);
+        var at = OnBoard(BoardPoints.Top(GridCell(index)) + offset);
         Frame(PointerAction.Down, at);
         Frame(PointerAction.Up, at);
         return this;

@@ -18,7 +18,8 @@ internal static class ReplaySolve
         rig.PlayReplay(replay);
 
         var end = rig.Game.Runtime.FindAll<EndGameTrigger>().Single();
-        rig.StepUntil(() => end.endObj!.ActiveSelf, limit: 120 * Second);
+        // A long level's input runs past two minutes: its end must come within a minute of its last input.
+        rig.StepUntil(() => end.endObj!.ActiveSelf, limit: Math.Max(120 * Second, rig.Replay!.Script.LastFrame + (60 * Second)));
 
         Assert.True(rig.Replay!.Finished);
         Assert.False(Figure.canMove);

@@ -18,6 +18,7 @@ public sealed class Ch6PlaythroughTests
         { Level6TwoScene.Name, "level6two.txt", [Level6Two.BillboardFlag, Level6Two.TopArchFlag, Level6Two.GearFlag] },
         { Level6ThreeScene.Name, "level6three.txt", [Level6Three.LowArchFlag, Level6Three.SignFlag, Level6Three.GearFlag] },
         { Level6TwoAddScene.Name, "level6twoadd.txt", [] },
+        { Level6SixScene.Name, "level6six.txt", [] },
     };
 
     public static TheoryData<string> Recorded => [.. Recordings.Keys];
@@ -29,6 +30,14 @@ public sealed class Ch6PlaythroughTests
     private const int SliderWait = 3 * Second;
 
     private const int CartWait = 2 * Second;
+
+    /// <summary>Frames for a called tram to open, and for a gate to open and bridge its roads, with room to spare.</summary>
+    private const int TramWait = 2 * Second;
+
+    private const int GateWait = 5 * Second;
+
+    /// <summary>A stop's top is tapped on its left, clear of the calling piece drawn beside the tram.</summary>
+    private static readonly System.Numerics.Vector2 BesideTheTramPiece = new(-0.3f, 0f);
 
     /// <summary>Each level's header and the steps its scripted player takes.</summary>
     private static readonly Dictionary<string, (string Header, Action<CampaignReplayRecorder> Steps)> Recordings = new()
@@ -101,6 +110,46 @@ public sealed class Ch6PlaythroughTests
                 .Idle(SliderWait + CartWait)
                 .Tap(Level6TwoAddCells.Exit)
                 .Until(() => Figure.pos.Index == Level6TwoAddCells.Final, "the end walk")),
+        [Level6SixScene.Name] = (
+            "# Level6Six solved: after the walk-in take the ride piece (2991) and call the tram at 3502, ride from 3435 to 3441, take the gate piece (3228) and free the tram at 3373, call it at 3508 and ride east to 3457; open gate 2 (3657) and gate 1 (3465), take the slide piece (3778), slide it at 3172, open gate 1 again and walk south (3177); slide the piece at 1861, 2042, 1615 and 1784, take the return piece (2136), walk back east (2130), call the tram at 3524 and ride back to 3441, slide the piece at 3226, and walk to the exit (2913); the end walk goes on to 1509. ",
+            play => play
+                .Until(() => Dressed<Level6Six>() && Figure.pos.Index == Level6SixCells.WalkIn && Figure.roadIndex == -1, "the walk-in")
+                .WalkTo(Level6SixCells.RideSpot)
+                .Lay(Level6Six.RideButton, Level6SixCells.FirstCall)
+                .Idle(TramWait)
+                .Tap(Level6SixCells.FirstStop, BesideTheTramPiece)
+                .Until(() => Figure.pos.Index == Level6SixCells.MiddleStop && Figure.canMove, "the ride to the middle stop")
+                .WalkTo(Level6SixCells.GateSpot)
+                .Lay(Level6Six.GateButton, Level6SixCells.Unlock)
+                .Until(() => GameRuntimeScripts<Level6Six>() is { tramUnlock: true }, "the tram's second leg")
+                .Lay(Level6Six.RideButton, Level6SixCells.MiddleCall)
+                .Idle(TramWait)
+                .Tap(Level6SixCells.MiddleStop, BesideTheTramPiece)
+                .Until(() => Figure.pos.Index == Level6SixCells.FarStop && Figure.canMove, "the ride east")
+                .Lay(Level6Six.GateButton, Level6SixCells.SecondGate)
+                .Idle(GateWait)
+                .Move(Level6SixCells.FirstGate)
+                .Idle(GateWait)
+                .WalkTo(Level6SixCells.SlideSpot)
+                .Lay(Level6Six.SlideButton, Level6SixCells.SlideNine)
+                .Lay(Level6Six.GateButton, Level6SixCells.FirstGate)
+                .Idle(GateWait)
+                .Tap(Level6SixCells.SouthSwitch)
+                .Until(() => Figure.pos.Index == Level6SixCells.SouthArrival && Figure.canMove && Figure.roadIndex == -1, "the walk south")
+                .Lay(Level6Six.SlideButton, Level6SixCells.SlideFive)
+                .Move(Level6SixCells.SlideSix)
+                .Move(Level6SixCells.SlideSeven)
+                .Move(Level6SixCells.SlideEight)
+                .WalkTo(Level6SixCells.ReturnSpot)
+                .Tap(Level6SixCells.NorthSwitch)
+                .Until(() => Figure.pos.Index == Level6SixCells.ReturnArrival && Figure.canMove && Figure.roadIndex == -1, "the walk back east")
+                .Lay(Level6Six.ReturnButton, Level6SixCells.FarCall)
+                .Idle(TramWait)
+                .Tap(Level6SixCells.FarStop, BesideTheTramPiece)
+                .Until(() => Figure.pos.Index == Level6SixCells.MiddleStop && Figure.canMove, "the ride back")
+                .Lay(Level6Six.SlideButton, Level6SixCells.SlideFour)
+                .Tap(Level6SixCells.Exit)
+                .Until(() => Figure.pos.Index == Level6SixCells.Final, "the end walk")),
     };
 
     [Theory]
