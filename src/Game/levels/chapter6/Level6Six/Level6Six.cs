@@ -216,7 +216,6 @@ public sealed class Level6Six : LevelScript
 
     private static readonly int[][] FlipBookCells = [StartLamps, GateLamps, ArcadeLamps, CourtLamps, YardLamps];
 
-    private ImagineBlock[]? pieces;
     private CollectSpot[] spots = [];
     private FoundCopies? copies;
     private TramSound? sound;
@@ -277,6 +276,7 @@ public sealed class Level6Six : LevelScript
         sound = new TramSound(audioSource, tramBlow);
         tramUnlock = false;
         Manager.Load();
+        _ = ScriptPieces.CreateAll([RideType, ReturnType, GateType, SlideType], [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3], PieceOrder);
         copies = new FoundCopies(
             this,
             (origin, nameof(SetDisappear), RideButton), (origin2, nameof(SetDisappear2), ReturnButton),
@@ -285,7 +285,7 @@ public sealed class Level6Six : LevelScript
 
     protected override void FrameStep()
     {
-        if ((pieces ??= ScriptPieces.CreateWhenReady([RideType, ReturnType, GateType, SlideType], [imagineBlock, imagineBlock1, imagineBlock2, imagineBlock3], PieceOrder)) is null || !BoardDressed())
+        if (!BoardDressed())
         {
             return;
         }
