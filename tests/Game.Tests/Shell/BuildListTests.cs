@@ -97,9 +97,11 @@ public sealed class BuildListTests
         using var game = new HeadlessGame();
         BuildList.Register(game.Runtime.Scenes);
 
-        // The last level the manifest has no scene for yet, whichever that is as the campaign grows.
-        var level = CampaignLevels.All.Last(l => l.Line.Scene is null && l.HasButton);
-        game.Runtime.Scenes.LoadNow(level.Script);
+        // Every level of the manifest has its scene now: this is what the last button level would open without one.
+        var level = CampaignLevels.All.Last(l => l.HasButton);
+        const string Placeholder = "Placeholder";
+        game.Runtime.Scenes.Add(Placeholder, LevelPlaceholderScene.For(Texts.LevelTitle(level.Chapter, level.Number), level.Chapter));
+        game.Runtime.Scenes.LoadNow(Placeholder);
 
         var texts = game.Runtime.FindAll<Engine.UI.UiText>().Select(t => t.Text).ToList();
         Assert.Contains(Texts.NotBuiltYet(Texts.LevelTitle(level.Chapter, level.Number)), texts);
