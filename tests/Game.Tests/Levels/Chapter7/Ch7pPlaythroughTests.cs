@@ -186,6 +186,63 @@ public sealed class Ch7pPlaythroughTests
         Assert.Empty(rig.Game.Errors);
     }
 
+    /// <summary>The stair joins the exit for either slot order: the piece on 2833 counts as linked without a socket, the one on 2917 must be.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_stair_joins_the_exit_with_one_piece_on_each_pair_cell_in_either_slot(int nearSlot)
+    {
+        using var rig = new CampaignRig(Level7ThreeScene.Name);
+        var script = rig.Script<Level7Three>();
+        rig.Dress(script, Level7ThreeCells.WalkIn);
+        var stair = LevelRoad.Link(Level7ThreeCells.ExitKey, Level7Three.ExitNode, Level7ThreeCells.StairKey, Level7Three.StairFoot);
+        var coral = Hidden(Level7ThreeCells.FirstLockedKey);
+        var second = Hidden(Level7ThreeCells.SecondLockedKey);
+
+        Out(coral, Level7ThreeCells.PairNear, nearSlot);
+        rig.Step();
+        Assert.Same(coral, coral.currentLink);
+        Assert.False(stair.Exists);
+
+        Out(second, Level7ThreeCells.PairFar, 1 - nearSlot);
+        rig.Step();
+        Assert.NotNull(second.currentLink);
+        Assert.True(stair.Exists);
+        Assert.True(script.imagineLights[Level7Three.NearPairGlow].ActiveSelf && script.imagineLights[Level7Three.FarPairGlow].ActiveSelf);
+
+        Graph.TakeOff(second);
+        rig.Step();
+        Assert.False(stair.Exists);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void A_made_piece_alone_beside_the_hub_counts_as_linked_but_the_hub_joins_only_with_both_out_on_their_cells()
+    {
+        using var rig = new CampaignRig(Level7OneNewScene.Name);
+        var script = rig.Script<Level7OneNew>();
+        rig.Dress(script, Level7OneNewCells.WalkIn);
+        var terrace = LevelRoad.Link(Level7OneNewCells.TerraceEndKey, Level7OneNew.TerraceNode, Level7OneNewCells.HubKey, Level7OneNew.HubTerraceNode);
+        var (first, second) = (script.blocks[0], script.blocks[1]);
+
+        Out(first, Level7OneNewCells.FirstPlace, slot: 0);
+        rig.Step();
+        Assert.Same(first, first.currentLink);
+        Assert.Equal(Level7OneNew.FirstSnap, new System.Numerics.Vector2(first.sprite!.Transform.Position.X, first.sprite.Transform.Position.Y));
+        Assert.False(terrace.Exists);
+        Assert.False(script.imagineLights[Level7OneNew.FirstGlow].ActiveSelf);
+
+        Out(second, Level7OneNewCells.SecondPlace, slot: 1);
+        rig.Step();
+        Assert.True(terrace.Exists);
+        Assert.True(script.imagineLights[Level7OneNew.SecondGlow].ActiveSelf);
+
+        Graph.TakeOff(first);
+        rig.Step();
+        Assert.False(terrace.Exists);
+        Assert.Empty(rig.Game.Errors);
+    }
+
     /// <summary>The half of a gate's road that the dressing cut, on the gate's outer side.</summary>
     private static LevelRoad Far(CellKey gate, int node) => LevelRoad.Inside(gate, node, NodeCoordinate.Centre);
 
