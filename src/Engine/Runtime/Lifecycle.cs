@@ -27,6 +27,8 @@ public sealed class Lifecycle
     private readonly HashSet<SceneObject> queuedObjects = [];
     private readonly HashSet<Component> queuedComponents = [];
     private readonly List<SceneObject> deferred = [];
+    private readonly List<Behaviour> syncBehaviours = [];
+    private readonly List<SceneObject> syncChildren = [];
     private int suspendDepth;
     private int nextOrder;
 
@@ -88,15 +90,55 @@ public sealed class Lifecycle
             return;
         }
 
-        foreach (var item in root.SelfAndDescendants())
+        SyncTree(root);
+    }
+
+    /// <summary>
+    /// Syncs an object's behaviours, then its children's, each list copied before its callbacks run (they may add
+    /// or remove components and children). The copies go on two buffers used as stacks, so that a callback that
+    /// switches another object's activity nests its copies above them: switching objects allocates nothing.
+    /// </summary>
+    private void SyncTree(SceneObject item)
+    {
+        var components = item.Components;
+        var first = syncBehaviours.Count;
+        try
         {
-            foreach (var component in item.Components.ToArray())
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Behaviour behaviour)
+                if (components[i] is Behaviour behaviour)
                 {
-                    Sync(behaviour);
+                    syncBehaviours.Add(behaviour);
                 }
             }
+
+            for (var i = first; i < syncBehaviours.Count; i++)
+            {
+                Sync(syncBehaviours[i]);
+            }
+        }
+        finally
+        {
+            syncBehaviours.RemoveRange(first, syncBehaviours.Count - first);
+        }
+
+        var children = item.Transform.Children;
+        var firstChild = syncChildren.Count;
+        try
+        {
+            for (var i = 0; i < children.Count; i++)
+            {
+                syncChildren.Add(children[i].SceneObject);
+            }
+
+            for (var i = firstChild; i < syncChildren.Count; i++)
+            {
+                SyncTree(syncChildren[i]);
+            }
+        }
+        finally
+        {
+            syncChildren.RemoveRange(firstChild, syncChildren.Count - firstChild);
         }
     }
 

@@ -59,6 +59,34 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Switching_a_hierarchy_on_reaches_parents_before_children_and_a_callback_may_switch_another_object()
+    {
+        SceneObject? root = null;
+        game.Load("S", scene =>
+        {
+            root = scene.CreateObject("root");
+            var child = scene.CreateObject("child");
+            child.Transform.SetParent(root.Transform);
+            var grandchild = scene.CreateObject("grandchild");
+            grandchild.Transform.SetParent(child.Transform);
+            var other = scene.CreateObject("other");
+            other.SetActive(false);
+            other.AddComponent<Recorder>().Set(journal, "other");
+            root.AddComponent<Recorder>().Set(journal, "root");
+            root.AddComponent<Recorder>().Set(journal, "root2");
+            child.AddComponent<Recorder>().Set(journal, "child").OnEnabled = () => other.SetActive(true);
+            grandchild.AddComponent<Recorder>().Set(journal, "grandchild");
+            root.SetActive(false);
+        });
+        journal.Clear();
+
+        root!.SetActive(true);
+        Assert.Equal(
+            ["root.OnEnable", "root2.OnEnable", "child.OnEnable", "other.OnEnable", "grandchild.OnEnable"],
+            journal.Where(e => e.EndsWith(".OnEnable", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_component_added_during_update_starts_on_the_next_frame()
     {
         game.Load("S", scene =>

@@ -12,12 +12,18 @@ internal sealed class Recorder : Behaviour
 
     public Action? OnUpdate { get; set; }
 
+    public Action? OnEnabled { get; set; }
+
     /// <summary>Physics steps are noted only where a test asks, to keep the other journals short.</summary>
     public bool NoteFixedSteps { get; set; }
 
     protected internal override void Awake() => Note("Awake");
 
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable()
+    {
+        Note("OnEnable");
+        OnEnabled?.Invoke();
+    }
 
     protected internal override void Start() => Note("Start");
 

@@ -246,8 +246,8 @@ public sealed class Level7Ten : LevelScript
     /// </summary>
     private void CloseGates()
     {
-        HubLink(GateAKey).Cut();
-        HubLink(GateBKey).Cut();
+        GateALink.Cut();
+        GateBLink.Cut();
         var bridge = Piece(2);
         Unlink(NodeOf(HighEndKey.Layer, HighEnd, 11), bridge, 0);
         Unlink(NodeOf(LowEndKey.Layer, LowEnd, 7), bridge, 5);
@@ -271,7 +271,7 @@ public sealed class Level7Ten : LevelScript
             var gate = throughA ? GateAKey : GateBKey;
             Block<BasicBlock>(gate.Layer, gate.Index).CreateRoad(7, 6);
             hub.CreateRoad(11, 6);
-            HubLink(gate).Make();
+            (throughA ? GateALink : GateBLink).Make();
             gates!.Light(FirstGateLamp, throughA);
             gates.Light(HubLamp, true);
             gates.Light(SecondGateLamp, !throughA);
@@ -300,6 +300,11 @@ public sealed class Level7Ten : LevelScript
 
         gates.Light(ThirdGateLamp, third);
     }
+
+    /// <summary>The gates' links with the hub, made once: they are cut every frame.</summary>
+    private static readonly LevelRoad GateALink = HubLink(GateAKey);
+
+    private static readonly LevelRoad GateBLink = HubLink(GateBKey);
 
     private static LevelRoad HubLink(CellKey gate) => LevelRoad.Link(gate, NodeCoordinate.Centre, HubKey, NodeCoordinate.Centre);
 
