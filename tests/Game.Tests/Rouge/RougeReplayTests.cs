@@ -13,7 +13,7 @@ public sealed class RougeReplayTests
     private static readonly string ReplayPath = Path.Combine(HeadlessGame.CheckoutRoot, "docs", "replays", "rouge.txt");
 
     private const string Header = """
-        # The Rouge mode from its default seed, in a 1280 x 720 view: 300 pieces laid toward the targets, as a
+        # The Rouge mode from the seed of the run the menu opens, in a 1280 x 720 view: 300 pieces laid toward the targets, as a
         # scripted player chose them. Each piece: the view dragged with the right button until its cell shows, then
         # hover the cell, press and release the left button; a piece that lands nowhere is turned, redrawn or
         # traded with R, D or S. Recorded by RougeReplayTests (ROADFOLD_RECORD_REPLAY=1).
