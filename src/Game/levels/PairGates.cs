@@ -8,8 +8,9 @@ namespace Roadfold.Game.Levels;
 /// The gates of a level played with two pieces out at once: a gate is walkable only while two pieces lie on a
 /// matching pair of their sockets, and the lamps of the two pieces show the working pair. Nothing is remembered
 /// between frames: while two pieces are out, every frame closes every gate and puts out every lamp, then opens
-/// and lights what the pieces' cells complete. A level builds its tables once, at the dressing, and runs
-/// <see cref="Step"/> (or the steps it is made of, where the level orders them otherwise) every frame after.
+/// and lights what the pieces' cells complete. A level builds its tables once, at the dressing, and every frame
+/// after runs the steps in its own order: <see cref="Unmark"/> and <see cref="Snap"/>, then, while
+/// <see cref="TwoOut"/>, the hold on its gate cells, <see cref="Close"/> and <see cref="Open"/>.
 /// </summary>
 public sealed class PairGates
 {
@@ -60,30 +61,6 @@ public sealed class PairGates
 
     /// <summary>Both slots of double placement are filled; once they are, they stay so for the rest of the level.</summary>
     public static bool TwoOut => LevelServices.Manager is { currentBlock: not null, currentBlock2: not null };
-
-    /// <summary>
-    /// One frame of the gates in the usual order: unmark every piece (and give each the free orders when
-    /// <paramref name="resetOrders"/>), snap and mark the pieces on their sockets, then, only while two pieces are
-    /// out, hold both current pieces while the figure is on one of <paramref name="gateCells"/>, close everything
-    /// and open the complete pair. Returns the pair opened, or null.
-    /// </summary>
-    public GatePair? Step(int[] gateCells, bool resetOrders = false)
-    {
-        Unmark(resetOrders);
-        Snap();
-        if (!TwoOut)
-        {
-            return null;
-        }
-
-        if (OrderSwitch.FigureOn(gateCells))
-        {
-            HoldCurrentPieces();
-        }
-
-        Close();
-        return Open();
-    }
 
     /// <summary>Every piece counts as unlinked again; with <paramref name="resetOrders"/> it is drawn as a laid piece (9, overlay 12).</summary>
     public void Unmark(bool resetOrders = false)
