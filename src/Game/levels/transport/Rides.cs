@@ -53,10 +53,14 @@ public static class Rides
         }
     }
 
-    /// <summary>The light under the current piece shows <paramref name="sprite"/> (the shape of the ride the piece starts).</summary>
+    /// <summary>
+    /// The light under the current piece shows <paramref name="sprite"/> (the shape of the ride the piece starts);
+    /// a level that paints no shape for a ride passes null and the light keeps the picture it has, rather than
+    /// vanishing from under the piece.
+    /// </summary>
     public static void Highlight(Sprite? sprite)
     {
-        if (LevelServices.Manager.underWhite?.GetComponent<SpriteRenderer>() is { } light)
+        if (sprite is not null && LevelServices.Manager.underWhite?.GetComponent<SpriteRenderer>() is { } light)
         {
             light.Sprite = sprite;
         }

@@ -151,6 +151,21 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void The_light_under_the_piece_keeps_its_picture_when_a_ride_gives_no_shape_and_takes_the_shape_given()
+    {
+        var light = Manager.underWhite!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var own = light.Sprite;
+        Assert.NotNull(own);
+
+        Rides.Highlight(null);
+        Assert.Same(own, light.Sprite);
+
+        var shape = Engine.Rendering.Sprite.Centered(Game.SceneData.BagSprites.UnderWhite, 1f, 1f);
+        Rides.Highlight(shape);
+        Assert.Same(shape, light.Sprite);
+    }
+
+    [Fact]
     public void A_switch_asked_for_in_many_frames_of_one_fade_runs_once_and_a_switch_to_the_section_shown_changes_nothing()
     {
         var holder = Scene.CreateObject("Sections");
