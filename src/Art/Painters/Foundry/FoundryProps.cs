@@ -158,5 +158,47 @@ internal static class FoundryProps
         canvas.DrawLine(from.X, from.Y + (height * 0.5f), to.X, to.Y + (height * 0.5f), low);
     }
 
+    /// <summary>
+    /// Two riveted copper leaves in a slate arch, slid apart into the posts at frame 0 and meeting at the last
+    /// frame; brass bands cross each leaf, and the seam between them closes last.
+    /// </summary>
+    public static void Gate(SKCanvas canvas, Vector2 size, int frame)
+    {
+        var shut = frame / (float)(FoundrySprites.GateFrames - 1);
+        var inner = new SKRect(size.X * 0.1f, 0.02f, size.X * 0.9f, size.Y * 0.78f);
+        var leaf = (inner.Width / 2f) * (0.12f + (0.88f * shut));
+        using (var slate = ArtCanvas.Stroke(Foundry.Right, size.X * 0.09f))
+        {
+            canvas.DrawLine(size.X * 0.06f, 0f, size.X * 0.06f, inner.Bottom, slate);
+            canvas.DrawLine(size.X * 0.94f, 0f, size.X * 0.94f, inner.Bottom, slate);
+            canvas.DrawLine(size.X * 0.02f, inner.Bottom + (size.Y * 0.06f), size.X * 0.98f, inner.Bottom + (size.Y * 0.06f), slate);
+        }
+
+        using (var lit = ArtCanvas.Stroke(Foundry.Top, size.X * 0.025f))
+        {
+            canvas.DrawLine(size.X * 0.035f, 0f, size.X * 0.035f, inner.Bottom, lit);
+            canvas.DrawLine(size.X * 0.02f, inner.Bottom + (size.Y * 0.09f), size.X * 0.98f, inner.Bottom + (size.Y * 0.09f), lit);
+        }
+
+        using var copper = ArtCanvas.Fill(Copper);
+        using var shade = ArtCanvas.Fill(CopperDark);
+        using var band = ArtCanvas.Fill(Brass);
+        using var rivet = ArtCanvas.Fill(CopperLight);
+        foreach (var (from, to) in new[] { (inner.Left, inner.Left + leaf), (inner.Right - leaf, inner.Right) })
+        {
+            canvas.DrawRect(new SKRect(from, inner.Top, to, inner.Bottom), copper);
+            canvas.DrawRect(new SKRect(to - ((to - from) * 0.12f), inner.Top, to, inner.Bottom), shade);
+            foreach (var height in new[] { 0.25f, 0.7f })
+            {
+                var y = inner.Top + (inner.Height * height);
+                canvas.DrawRect(new SKRect(from, y, to, y + (size.Y * 0.06f)), band);
+                for (var k = 1; k < 4; k++)
+                {
+                    canvas.DrawCircle(from + ((to - from) * k / 4f), y + (size.Y * 0.03f), size.X * 0.014f, rivet);
+                }
+            }
+        }
+    }
+
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 }

@@ -8,7 +8,7 @@ namespace Roadfold.Game.Levels.Chapter5;
 
 /// <summary>
 /// The props chapter 5's levels share: copper cogs at rest and turning, the crucible, the railings of the high
-/// walks, and the pictures a level's placeholders hand to its pieces and sockets, in the level's light.
+/// walks, the gates, and the pictures a level's placeholders hand to its pieces and sockets, in the level's light.
 /// </summary>
 internal static class FoundryProps
 {
@@ -17,6 +17,9 @@ internal static class FoundryProps
 
     /// <summary>Seconds of a grate warming or cooling, and of one flicker while it waits.</summary>
     public const float GrateWarm = 0.8f;
+
+    /// <summary>Seconds of a gate's leaves sliding open or shut.</summary>
+    public const float GateSlide = 0.5f;
 
     /// <summary>Props stand in front of the board's blocks and beside the figure.</summary>
     public const int PropOrder = DrawOrder.FigureOrder + 1;
@@ -60,6 +63,10 @@ internal static class FoundryProps
         left.nextSequence = waiting.SceneObject;
         return (left, waiting, arrived);
     }
+
+    /// <summary>The opening and shutting flip-books of a foundry gate standing at <paramref name="at"/>.</summary>
+    public static (SpriteSequencePlay Open, SpriteSequencePlay Shut) Gate(Scene scene, string name, Vector3 at) =>
+        LevelProps.DoorBooks(scene, name, at, PropOrder, FoundrySprites.GateMove, GateSlide);
 
     /// <summary>A picture standing on its foot at <paramref name="at"/>.</summary>
     public static SceneObject Standing(Scene scene, string name, string sprite, Vector2 size, Vector3 at) =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Game.Board;
-using Roadfold.Game.Levels.Chapter4;
 using Roadfold.Game.Play;
 using Roadfold.Game.Presentation;
 using Roadfold.Game.SceneData;
@@ -79,8 +78,7 @@ public static class Level5SixScene
 
         foreach (var gate in new[] { GateZeroCell, GateOneCell })
         {
-            // The foundry has no gate of its own yet; the desert's gate leaves are drawn.
-            var (open, shut) = LevelProps.DoorBooks(scene, "Gate", new Vector3(BoardPoints.Point(gate), -1.5f), FoundryProps.PropOrder, DesertSprites.GateMove, DesertProps.GateSwing);
+            var (open, shut) = FoundryProps.Gate(scene, "Gate", new Vector3(BoardPoints.Point(gate), -1.5f));
             script.openDoor.Add(open.SceneObject);
             script.shutDoor.Add(shut.SceneObject);
         }

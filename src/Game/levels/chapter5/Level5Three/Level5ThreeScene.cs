@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadfold.Engine.Rendering;
 using Roadfold.Game.Board;
-using Roadfold.Game.Levels.Chapter4;
 using Roadfold.Game.Play;
 using Roadfold.Game.SceneData;
 using static Roadfold.Game.Levels.Chapter5.Level5ThreeCells;
@@ -64,10 +63,9 @@ public static class Level5ThreeScene
             LevelProps.Glow(scene, "Twin Glow", BoardPoints.Point(TwinPlaceCell), LevelProps.GlowOrder),
         ];
 
-        // The foundry has no gate of its own yet; the desert's gate leaves are drawn.
         foreach (var gate in new[] { GateZeroCell, GateOneCell, GateTwoCell })
         {
-            var (open, shut) = LevelProps.DoorBooks(scene, "Gate", new Vector3(BoardPoints.Point(gate), -1.5f), DesertProps.PropOrder, DesertSprites.GateMove, DesertProps.GateSwing);
+            var (open, shut) = FoundryProps.Gate(scene, "Gate", new Vector3(BoardPoints.Point(gate), -1.5f));
             script.openDoor.Add(open.SceneObject);
             script.shutDoor.Add(shut.SceneObject);
         }
