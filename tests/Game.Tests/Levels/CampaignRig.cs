@@ -32,8 +32,15 @@ internal sealed class CampaignRig : IDisposable
     public static PlayerPosition Figure => PlayerPosition.Instance!;
 
     /// <summary>The running level's script has dressed the board and the figure stands still (walked in): a scripted player's first wait.</summary>
-    public static bool ScriptDressed() =>
-        Engine.Runtime.GameRuntime.Current?.FindAll<Game.Levels.LevelScript>().FirstOrDefault() is { isLoad: true } && Figure.roadIndex == -1;
+    public static bool ScriptDressed() => Dressed<Game.Levels.LevelScript>() && Figure.roadIndex == -1;
+
+    /// <summary>The running level's script of type <typeparamref name="T"/>, or null before its scene runs (a scripted player's waits ask it).</summary>
+    public static T? Running<T>()
+        where T : Game.Levels.LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault();
+
+    /// <summary>The running level's script of type <typeparamref name="T"/> has dressed the board.</summary>
+    public static bool Dressed<T>()
+        where T : Game.Levels.LevelScript => Running<T>() is { isLoad: true };
 
     public static GameManager Manager => GameManager.Instance!;
 

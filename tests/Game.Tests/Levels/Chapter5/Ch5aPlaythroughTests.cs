@@ -250,9 +250,6 @@ public sealed class Ch5aPlaythroughTests
         Assert.Empty(rig.Game.Errors);
     }
 
-    private static bool Dressed<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
-
     /// <summary>The two nodes of a block's road list each other.</summary>
     private static bool Joined(CellKey key, int from, int to)
     {

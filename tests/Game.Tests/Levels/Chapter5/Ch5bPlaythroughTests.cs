@@ -1,4 +1,3 @@
-using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter5;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
@@ -92,7 +91,4 @@ public sealed class Ch5bPlaythroughTests
     [MemberData(nameof(Recorded))]
     public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
         CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch5bPlaythroughTests));
-
-    private static bool Dressed<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
 }

@@ -1,4 +1,3 @@
-using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter6;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
@@ -121,7 +120,7 @@ public sealed class Ch6PlaythroughTests
                 .Until(() => Figure.pos.Index == Level6SixCells.MiddleStop && Figure.canMove, "the ride to the middle stop")
                 .WalkTo(Level6SixCells.GateSpot)
                 .Lay(Level6Six.GateButton, Level6SixCells.Unlock)
-                .Until(() => GameRuntimeScripts<Level6Six>() is { tramUnlock: true }, "the tram's second leg")
+                .Until(() => Running<Level6Six>() is { tramUnlock: true }, "the tram's second leg")
                 .Lay(Level6Six.RideButton, Level6SixCells.MiddleCall)
                 .Idle(TramWait)
                 .Tap(Level6SixCells.MiddleStop, BesideTheTramPiece)
@@ -161,10 +160,4 @@ public sealed class Ch6PlaythroughTests
     [MemberData(nameof(Recorded))]
     public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
         CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch6PlaythroughTests));
-
-    private static bool Dressed<T>()
-        where T : LevelScript => GameRuntimeScripts<T>() is { isLoad: true };
-
-    private static T? GameRuntimeScripts<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter6;
 using static Roadfold.Game.Levels.Chapter6.Level6FourCells;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
@@ -188,7 +187,4 @@ public sealed class Ch6tPlaythroughTests
         var block = Graph.blocks.First(pair => pair.Key.Index == index).Value;
         return block.nodes[exit] is { } from && block.nodes[6] is { } centre && from.neighbors.Contains(centre);
     }
-
-    private static bool Dressed<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current?.FindAll<T>().FirstOrDefault() is { isLoad: true };
 }

@@ -1,4 +1,3 @@
-using Roadfold.Game.Levels;
 using Roadfold.Game.Levels.Chapter7;
 using static Roadfold.Game.Tests.Levels.CampaignRig;
 
@@ -69,17 +68,17 @@ public sealed class Ch7PlaythroughTests
                 .Lay(Level7FiveNew.BoatButton, Level7FiveNewCells.FirstDock)
                 .WalkTo(Level7FiveNewCells.FirstBerth)
                 .Lay(Level7FiveNew.OarButton, Level7FiveNewCells.FirstOar)
-                .Until(() => Script<Level7FiveNew>().boat1Pos == 1, "the first boat's first leg")
+                .Until(() => Running<Level7FiveNew>()!.boat1Pos == 1, "the first boat's first leg")
                 .Move(Level7FiveNewCells.FirstOarLanding)
-                .Until(() => Script<Level7FiveNew>().boat1Pos == 2, "the first boat's second leg")
+                .Until(() => Running<Level7FiveNew>()!.boat1Pos == 2, "the first boat's second leg")
                 .WalkTo(Level7FiveNewCells.FirstAshore)
                 .Lay(Level7FiveNew.BoatButton, Level7FiveNewCells.SecondDock)
                 .WalkTo(Level7FiveNewCells.SecondLanding)
                 .WalkTo(Level7FiveNewCells.SecondBerth)
                 .Move(Level7FiveNewCells.SecondOar)
-                .Until(() => Script<Level7FiveNew>().boat2Pos == 1, "the second boat's first leg")
+                .Until(() => Running<Level7FiveNew>()!.boat2Pos == 1, "the second boat's first leg")
                 .Move(Level7FiveNewCells.SecondOarLanding)
-                .Until(() => Script<Level7FiveNew>().boat2Pos == 2, "the second boat's second leg")
+                .Until(() => Running<Level7FiveNew>()!.boat2Pos == 2, "the second boat's second leg")
                 .Tap(Level7FiveNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level7FiveNewCells.Final, "the end walk")),
         [Level7FourNewScene.Name] = (
@@ -88,19 +87,19 @@ public sealed class Ch7PlaythroughTests
                 .Until(() => Dressed<Level7FourNew>() && Figure.pos.Index == Level7FourNewCells.WalkIn && Figure.canMove, "the walk-in")
                 .WalkTo(Level7FourNewCells.KeySpot)
                 .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeyFirst)
-                .Until(() => Script<Level7FourNew>().isAnimTrigger, "the first seat's road sequence")
+                .Until(() => Running<Level7FourNew>()!.isAnimTrigger, "the first seat's road sequence")
                 .Idle(3 * Second)
                 .WalkTo(Level7FourNewCells.FirstLoop[0])
                 .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeySecond)
-                .Until(() => Script<Level7FourNew>().isAnim2Trigger, "the second seat's road sequence")
+                .Until(() => Running<Level7FourNew>()!.isAnim2Trigger, "the second seat's road sequence")
                 .Idle(3 * Second)
                 .WalkTo(Level7FourNewCells.SecondSpot)
                 .Lay(Level7FourNew.SecondButton, Level7FourNewCells.SecondPlace)
                 .WalkTo(Level7FourNewCells.ThirdSpot)
                 .Lay(Level7FourNew.ThirdButton, Level7FourNewCells.ThirdPlace)
                 .Lay(Level7FourNew.KeyButton, Level7FourNewCells.KeyFourth)
-                .Until(() => Script<Level7FourNew>().isAnim4Trigger, "the fourth seat's road sequence")
-                .Until(() => Figure.canMove && System.Numerics.Vector3.Distance(Script<Level7FourNew>().anim4Out2!.Transform.Position, Level7FourNew.FourthFadeTo) < Level7FourNew.Arrived, "the fourth bridge")
+                .Until(() => Running<Level7FourNew>()!.isAnim4Trigger, "the fourth seat's road sequence")
+                .Until(() => Figure.canMove && System.Numerics.Vector3.Distance(Running<Level7FourNew>()!.anim4Out2!.Transform.Position, Level7FourNew.FourthFadeTo) < Level7FourNew.Arrived, "the fourth bridge")
                 .Tap(Level7FourNewCells.Exit)
                 .Until(() => Figure.pos.Index == Level7FourNewCells.Final, "the end walk")),
     };
@@ -114,10 +113,4 @@ public sealed class Ch7PlaythroughTests
     [MemberData(nameof(Recorded))]
     public void The_shipped_replay_is_the_scripted_players_recording(string script) =>
         CampaignReplayRecorder.CheckShipped(script, Recordings[script], nameof(Ch7PlaythroughTests));
-
-    private static bool Dressed<T>()
-        where T : LevelScript => Script<T>() is { isLoad: true };
-
-    private static T Script<T>()
-        where T : LevelScript => Engine.Runtime.GameRuntime.Current!.FindAll<T>().Single();
 }

@@ -235,7 +235,7 @@ public sealed class Ch7qPlaythroughTests
     }
 
     /// <summary>Level7Nine's boat 1 has reached rest point <paramref name="point"/>.</summary>
-    private static bool BoatAt(int point) => Engine.Runtime.GameRuntime.Current?.FindAll<Level7Nine>().FirstOrDefault() is { boat1Pos: var at } && at == point;
+    private static bool BoatAt(int point) => Running<Level7Nine>() is { boat1Pos: var at } && at == point;
 
     /// <summary>Taps a little above a top's centre, clear of a piece lying at its lower left.</summary>
     private static readonly Vector2 ClearOfLowerLeft = new(0.05f, 0.12f);
