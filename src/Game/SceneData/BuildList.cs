@@ -1,5 +1,4 @@
 using Roadfold.Engine.Runtime;
-using Roadfold.Game.Shell;
 
 namespace Roadfold.Game.SceneData;
 
@@ -12,9 +11,8 @@ namespace Roadfold.Game.SceneData;
 /// <item>then the menu and the final screen, which cannot sit among the first three;</item>
 /// <item>then the earlier versions of levels, the developer scenes, and the demo last.</item>
 /// </list>
-/// The levels come from the level manifest (<see cref="Levels.LevelManifest"/>): a level with scene data opens
-/// the campaign's level scene, one without its placeholder. Put a reserved developer scene's builder in place of
-/// its placeholder.
+/// The levels come from the level manifest (<see cref="Levels.LevelManifest"/>), each opening the campaign's
+/// level scene with its scene data.
 /// </summary>
 public static class BuildList
 {
@@ -53,10 +51,5 @@ public static class BuildList
         scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 
-    private static void AddLevel(SceneDirector scenes, CampaignLevel level) =>
-        scenes.Add(level.Script, level.Line.Scene is null ? LevelPlaceholderScene.For(TitleOf(level), level.Chapter) : CampaignLevelScene.For(level));
-
-    /// <summary>The level's title as its placeholder shows it (the player never sees script names).</summary>
-    private static string TitleOf(CampaignLevel level) =>
-        level.HasButton ? Texts.LevelTitle(level.Chapter, level.Number) : Texts.EarlierTitle(level.Chapter, level.Number);
+    private static void AddLevel(SceneDirector scenes, CampaignLevel level) => scenes.Add(level.Script, CampaignLevelScene.For(level));
 }

@@ -12,7 +12,7 @@ namespace Roadfold.Game.Levels;
 /// Every level of the campaign, once: chapter by chapter, the button levels in button order, then the chapter's
 /// earlier versions. The campaign table (<see cref="SceneData.CampaignLevels"/>), the build list, the staged
 /// files and the level tests all read it; adding a level is adding its line here (docs/architecture.md, "Adding
-/// a level"). Boards not built yet keep the name their level will load, so that the staged list stays whole.
+/// a level").
 /// </summary>
 public static class LevelManifest
 {

@@ -137,9 +137,6 @@ public static class Texts
     /// <summary>An earlier version's title: its level's, marked as the earlier one.</summary>
     public static string EarlierTitle(int chapter, int number) => LevelTitle(chapter, number) + " (" + EarlierVersion + ")";
 
-    /// <summary>What the scene of a level whose board is still being made says.</summary>
-    public static string NotBuiltYet(string title) => title + "\nThis level is not built yet.";
-
     /// <summary>A size as the window-size list shows it.</summary>
     public static string Resolution(Resolution size) => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");
 }

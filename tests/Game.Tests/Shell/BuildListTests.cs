@@ -74,40 +74,14 @@ public sealed class BuildListTests
     public void EveryShellSceneOfOursBuildsAndRunsWithoutAnError()
     {
         string[] shell = [IntroScene.Name, ChapterCutScene.Name, MenuScene.Name, FinalScene.Name, DisplayTestScene.Name, MenuScene.EditorScene];
-        foreach (var entry in Entries.Where(e => shell.Contains(e.Name) || LevelScripts.Contains(e.Name)))
+        foreach (var entry in Entries.Where(e => shell.Contains(e.Name)))
         {
             using var game = new HeadlessGame().WithShippedData();
             game.Runtime.Scenes.Add(entry.Name, entry.Build);
             game.Runtime.Scenes.Add(MenuScene.Name, MenuScene.Build);
             game.Runtime.Scenes.LoadNow(entry.Name);
             game.Step(30);
-
-            // A level that has its board is its own builder's to test; here only the placeholders count.
-            var placeholder = game.Runtime.FindAll<Engine.UI.UiText>(includeInactive: true).Any(t => t.Text.EndsWith(Texts.NotBuiltYet(string.Empty), StringComparison.Ordinal));
-            if (shell.Contains(entry.Name) || placeholder)
-            {
-                Assert.True(!game.Errors.Any(), $"{entry.Name}: {string.Join(" | ", game.Errors)}");
-            }
+            Assert.True(!game.Errors.Any(), $"{entry.Name}: {string.Join(" | ", game.Errors)}");
         }
-    }
-
-    [Fact]
-    public void APlaceholderLevelSaysByItsTitleThatItIsNotBuiltAndLeadsBackToTheMenu()
-    {
-        using var game = new HeadlessGame();
-        BuildList.Register(game.Runtime.Scenes);
-
-        // Every level of the manifest has its scene now: this is what the last button level would open without one.
-        var level = CampaignLevels.All.Last(l => l.HasButton);
-        const string Placeholder = "Placeholder";
-        game.Runtime.Scenes.Add(Placeholder, LevelPlaceholderScene.For(Texts.LevelTitle(level.Chapter, level.Number), level.Chapter));
-        game.Runtime.Scenes.LoadNow(Placeholder);
-
-        var texts = game.Runtime.FindAll<Engine.UI.UiText>().Select(t => t.Text).ToList();
-        Assert.Contains(Texts.NotBuiltYet(Texts.LevelTitle(level.Chapter, level.Number)), texts);
-        Assert.DoesNotContain(texts, text => text.Contains(level.Script, StringComparison.Ordinal));
-        game.Runtime.FindFirst<SceneButton>()!.GoTo();
-        game.Step();
-        Assert.Equal(MenuScene.Name, game.Runtime.Scenes.ActiveName);
     }
 }
