@@ -22,7 +22,8 @@ public static class CollectionBookScene
     public const int SortingOrder = 900;
 
     private static readonly Vector2 ScreenSize = new(17.8f, 10f);
-    private static readonly Vector2 BookButtonAt = new(7.9f, -4.15f);
+    /// <summary>The top-right corner: the menu's button bar runs along the bottom edge.</summary>
+    private static readonly Vector2 BookButtonAt = new(7.9f, 4.2f);
     private const float PageY = 0.25f;
     private const float TabY = -2.75f;
     private const float TabSpacing = 0.55f;
