@@ -75,7 +75,6 @@ public sealed class Level4One : LevelScript
     /// <summary>The end walk has not started yet.</summary>
     public bool isMove = true;
 
-    private ImagineBlock? piece;
     private LevelRoad? broken;
     private CollectSpot? spot;
     private DisappearRule? vanish;
@@ -88,12 +87,10 @@ public sealed class Level4One : LevelScript
 
     public void SetDisappear() => Manager.SetDisappearBlock(FromScene(origin, nameof(origin)));
 
-    /// <summary>
-    /// The load starts at once; the script's piece is made on the first frame the road table is ready, which the
-    /// load waits for as well, and before the load registers any hidden piece, so it takes bag button 0.
-    /// </summary>
+    /// <summary>The script's piece is made before the load registers any hidden piece, so it takes bag button 0.</summary>
     protected override void OpeningStep()
     {
+        ScriptPieces.Picture(ScriptPieces.Create(PieceType), FromScene(imagineBlock, nameof(imagineBlock)));
         Manager.Load();
         vanish = new DisappearRule(this, origin, nameof(SetDisappear), PieceButton);
         spot = new CollectSpot(Spot, PieceButton, FromScene(origin, nameof(origin)));
@@ -101,17 +98,6 @@ public sealed class Level4One : LevelScript
 
     protected override void FrameStep()
     {
-        if (piece is null)
-        {
-            if (BlockManager.Instance is not { IsReady: true })
-            {
-                return;
-            }
-
-            piece = ScriptPieces.Create(PieceType);
-            ScriptPieces.Picture(piece, FromScene(imagineBlock, nameof(imagineBlock)));
-        }
-
         if (!BoardDressed())
         {
             return;

@@ -149,7 +149,6 @@ public sealed class Level5One : LevelScript
 
     private static readonly CellKey[] LockedBlocks = [PieceLockedKey, BridgeLockedKey];
 
-    private ImagineBlock? gearOnePiece;
     private SpriteRenderer[] rails = [];
     private LevelRoad? cut;
     private Gear? gearOne;
@@ -185,12 +184,11 @@ public sealed class Level5One : LevelScript
 
     public void SetDisappear4() => Manager.SetDisappearBlock(FromScene(origin4, nameof(origin4)));
 
-    /// <summary>
-    /// The load starts at once; the gear pieces are made on the first frame the road table is ready, which the load
-    /// waits for as well, and before the load registers any hidden piece, so they take bag buttons 0 and 1.
-    /// </summary>
+    /// <summary>The gear pieces are made before the load registers any hidden piece, so they take bag buttons 0 and 1.</summary>
     protected override void OpeningStep()
     {
+        ScriptPieces.Picture(ScriptPieces.Create(GearPieceType, GearOneLink), FromScene(imagineBlock2, nameof(imagineBlock2)));
+        ScriptPieces.Picture(ScriptPieces.Create(GearPieceType, GearTwoLink), FromScene(imagineBlock3, nameof(imagineBlock3)));
         Manager.Load();
         copies = new FoundCopies(this, (origin, nameof(SetDisappear), PieceButton), (origin2, nameof(SetDisappear2), BridgeButton),
             (origin3, nameof(SetDisappear3), GearOneButton), (origin4, nameof(SetDisappear4), GearTwoButton));
@@ -198,19 +196,6 @@ public sealed class Level5One : LevelScript
 
     protected override void FrameStep()
     {
-        if (gearOnePiece is null)
-        {
-            if (BlockManager.Instance is not { IsReady: true })
-            {
-                return;
-            }
-
-            gearOnePiece = ScriptPieces.Create(GearPieceType, GearOneLink);
-            var gearTwoPiece = ScriptPieces.Create(GearPieceType, GearTwoLink);
-            ScriptPieces.Picture(gearOnePiece, FromScene(imagineBlock2, nameof(imagineBlock2)));
-            ScriptPieces.Picture(gearTwoPiece, FromScene(imagineBlock3, nameof(imagineBlock3)));
-        }
-
         if (!BoardDressed())
         {
             return;
