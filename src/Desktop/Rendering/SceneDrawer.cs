@@ -20,10 +20,10 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
     public void Prepare(GameRuntime runtime)
     {
         // Lists are walked by index here: a foreach over a read-only list would box its enumerator every frame.
-        var all = runtime.DrawList.All();
+        var all = runtime.DrawList.Visible();
         for (var i = 0; i < all.Count; i++)
         {
-            switch (all[i].Renderer)
+            switch (all[i])
             {
                 case TextRenderer text:
                     fonts.Require(text.Text);

@@ -194,7 +194,10 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
             Raylib.GenTextureMipmaps(ref texture);
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear within the nearest mip level rather than between two: a software renderer fills a grown board
+        // in two thirds of the time, and side by side the two look the same at the board's sizes.
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MAG_FILTER, (int)TextureFilters.Linear);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, (int)TextureFilters.LinearMipNearest);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

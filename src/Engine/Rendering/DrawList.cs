@@ -20,6 +20,7 @@ public sealed class DrawList
 
     private readonly List<Renderer> renderers = [];
     private readonly List<(Renderer Renderer, float Z)> buffer = [];
+    private readonly List<Renderer> visible = [];
     private long sequence;
 
     // Destroyed renderers stay in the list until the next read, so that a frame destroying thousands (a level
@@ -70,6 +71,22 @@ public sealed class DrawList
 
         buffer.Sort(Order);
         return buffer;
+    }
+
+    /// <summary>The visible renderers in registration order, for a pass that needs each once but not their order. The list is reused by the next call.</summary>
+    public IReadOnlyList<Renderer> Visible()
+    {
+        Compact();
+        visible.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsVisible)
+            {
+                visible.Add(renderer);
+            }
+        }
+
+        return visible;
     }
 
     /// <summary>All visible renderers in draw order, ignoring cameras.</summary>

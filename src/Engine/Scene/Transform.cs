@@ -9,6 +9,8 @@ namespace Roadfold.Engine.Scene;
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
+    private Matrix4x4 scaleTurn = Matrix4x4.Identity;
+    private bool scaleTurnStale;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -20,14 +22,43 @@ public sealed class Transform
 
     public Vector3 LocalPosition { get; set; }
 
-    public Vector3 LocalEulerAngles { get; set; }
+    public Vector3 LocalEulerAngles
+    {
+        get;
+        set
+        {
+            field = value;
+            scaleTurnStale = true;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            scaleTurnStale = true;
+        }
+    } = Vector3.One;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale)
-        * Matrix4x4.CreateFromQuaternion(EulerToQuaternion(LocalEulerAngles))
-        * Matrix4x4.CreateTranslation(LocalPosition);
+    /// <summary>Scale, then rotation, then translation. Every world placement and every drawn picture asks for it each frame, so the scale and turn are kept until they change.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (scaleTurnStale)
+            {
+                scaleTurn = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(EulerToQuaternion(LocalEulerAngles));
+                scaleTurnStale = false;
+            }
+
+            // Translating after an affine matrix only fills its last row.
+            var local = scaleTurn;
+            local.Translation = LocalPosition;
+            return local;
+        }
+    }
 
     public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
