@@ -39,6 +39,22 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_placement_read_before_a_turn_a_scale_or_a_move_follows_each()
+    {
+        var item = game.Load("S", _ => { }).CreateObject("figure");
+        AssertNear(new Vector3(1f, 2f, 0f), item.Transform.TransformPoint(new Vector3(1f, 2f, 0f)));
+
+        item.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        AssertNear(new Vector3(-1f, 2f, 0f), item.Transform.TransformPoint(new Vector3(1f, 2f, 0f)), 1e-4f);
+
+        item.Transform.LocalScale = new Vector3(2f, 3f, 1f);
+        AssertNear(new Vector3(-2f, 6f, 0f), item.Transform.TransformPoint(new Vector3(1f, 2f, 0f)), 1e-4f);
+
+        item.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        AssertNear(new Vector3(3f, 6f, 0f), item.Transform.TransformPoint(new Vector3(1f, 2f, 0f)), 1e-4f);
+    }
+
+    [Fact]
     public void A_clone_copies_children_and_components_and_points_inner_references_at_the_copies()
     {
         var template = new SceneObject("lamp") { Tag = "Light" };
