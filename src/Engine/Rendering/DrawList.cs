@@ -63,7 +63,7 @@ public sealed class DrawList
         buffer.Clear();
         foreach (var renderer in renderers)
         {
-            if (renderer.IsVisible && camera.Draws(renderer.SceneObject))
+            if (camera.Draws(renderer.SceneObject) && renderer.IsVisible)
             {
                 buffer.Add((renderer, renderer.Transform.Position.Z));
             }

@@ -11,6 +11,12 @@ public sealed class Transform
     private readonly List<Transform> children = [];
     private Matrix4x4 scaleTurn = Matrix4x4.Identity;
     private bool scaleTurnStale;
+    private Matrix4x4 world = Matrix4x4.Identity;
+    private bool worldStale = true;
+
+    // How many times the world placement was worked out, and the parent's count when this one last was.
+    private long worldWorkedOut;
+    private long parentWorldSeen;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -20,7 +26,15 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            worldStale = true;
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -29,6 +43,7 @@ public sealed class Transform
         {
             field = value;
             scaleTurnStale = true;
+            worldStale = true;
         }
     }
 
@@ -39,6 +54,7 @@ public sealed class Transform
         {
             field = value;
             scaleTurnStale = true;
+            worldStale = true;
         }
     } = Vector3.One;
 
@@ -60,7 +76,35 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    /// <summary>
+    /// The world placement, kept between reads: worked out again when this transform's own values change, when it
+    /// changes parent, or when its parent's world placement has been worked out again since (a thousand pictures
+    /// under one board each read theirs every frame).
+    /// </summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (Parent is null)
+            {
+                if (worldStale)
+                {
+                    Keep(LocalMatrix);
+                }
+
+                return world;
+            }
+
+            var parentWorld = Parent.WorldMatrix;
+            if (worldStale || parentWorldSeen != Parent.worldWorkedOut)
+            {
+                Keep(LocalMatrix * parentWorld);
+                parentWorldSeen = Parent.worldWorkedOut;
+            }
+
+            return world;
+        }
+    }
 
     public Vector3 Position
     {
@@ -106,6 +150,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        worldStale = true;
         if (keepWorld)
         {
             var local = parent is null ? world : world * Inverse(parent.WorldMatrix);
@@ -183,6 +228,13 @@ public sealed class Transform
         }
 
         return new Vector3(Normalize(Degrees(pitch)), Normalize(Degrees(yaw)), Normalize(Degrees(roll)));
+    }
+
+    private void Keep(Matrix4x4 worked)
+    {
+        world = worked;
+        worldStale = false;
+        worldWorkedOut++;
     }
 
     private static float Radians(float degrees) => degrees * MathF.PI / 180f;

@@ -55,6 +55,26 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_child_read_before_its_parents_move_follows_it_and_its_new_parent()
+    {
+        var scene = game.Load("S", _ => { });
+        var (board, other, middle, piece) = (scene.CreateObject("board"), scene.CreateObject("other"), scene.CreateObject("middle"), scene.CreateObject("piece"));
+        middle.Transform.SetParent(board.Transform, keepWorld: false);
+        piece.Transform.SetParent(middle.Transform, keepWorld: false);
+        piece.Transform.LocalPosition = Vector3.UnitX;
+        AssertNear(Vector3.UnitX, piece.Transform.Position);
+
+        board.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        AssertNear(new Vector3(1f, 3f, 0f), piece.Transform.Position);
+        board.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        AssertNear(new Vector3(2f, 3f, 0f), piece.Transform.Position);
+
+        other.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        middle.Transform.SetParent(other.Transform, keepWorld: false);
+        AssertNear(new Vector3(1f, -1f, 0f), piece.Transform.Position);
+    }
+
+    [Fact]
     public void A_clone_copies_children_and_components_and_points_inner_references_at_the_copies()
     {
         var template = new SceneObject("lamp") { Tag = "Light" };
