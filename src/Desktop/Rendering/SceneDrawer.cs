@@ -121,16 +121,25 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         var (u0, u1) = renderer.FlipX ? (picture.U1, picture.U0) : (picture.U0, picture.U1);
         var (vTop, vBottom) = renderer.FlipY ? (picture.V1, picture.V0) : (picture.V0, picture.V1);
 
+        // Only the shape's outline is sent: a software renderer pays for every pixel a quad covers.
+        var outline = SpriteOutline.Hull(picture.OutlineFits ? sprite.Shape : SpriteShape.Rectangle);
         UseBlend(BlendMode.AlphaPremultiply);
-        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.CheckRenderBatchLimit(outline.Length);
         Rlgl.SetTexture(picture.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         SetColour(renderer.Color);
         Rlgl.Normal3f(0f, 0f, 1f);
-        Corner(projection, world, left, top, u0, vTop);
-        Corner(projection, world, left, bottom, u0, vBottom);
-        Corner(projection, world, right, bottom, u1, vBottom);
-        Corner(projection, world, right, top, u1, vTop);
+        // The picture is flat, so its corners in the window are its bottom left plus shares of its two edges.
+        var origin = projection.ToWindow(Vector3.Transform(new Vector3(left, bottom, 0f), world));
+        var across = projection.ToWindow(Vector3.Transform(new Vector3(right, bottom, 0f), world)) - origin;
+        var up = projection.ToWindow(Vector3.Transform(new Vector3(left, top, 0f), world)) - origin;
+        foreach (var corner in outline)
+        {
+            var point = origin + (corner.X * across) + (corner.Y * up);
+            Rlgl.TexCoord2f(u0 + (corner.X * (u1 - u0)), vBottom + (corner.Y * (vTop - vBottom)));
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
+
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -198,13 +207,6 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         }
 
         Rlgl.SetTexture(0);
-    }
-
-    private static void Corner(ViewProjection projection, Matrix4x4 world, float x, float y, float u, float v)
-    {
-        var point = projection.ToWindow(Vector3.Transform(new Vector3(x, y, 0f), world));
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(point.X, point.Y);
     }
 
     /// <summary>The tint, premultiplied to match the textures.</summary>

@@ -1,10 +1,14 @@
 using Raylib_cs;
 using Roadfold.Art;
+using Roadfold.Engine.Rendering;
 
 namespace Roadfold.Desktop.Rendering;
 
-/// <summary>Where a sprite's picture lies: its texture and its corners there, in texture coordinates (v down).</summary>
-internal readonly record struct CachedPicture(uint TextureId, float U0, float V0, float U1, float V1);
+/// <summary>
+/// Where a sprite's picture lies: its texture and its corners there, in texture coordinates (v down), and whether
+/// the transparent border around it is wide enough for a shape's outline to reach past its edges.
+/// </summary>
+internal readonly record struct CachedPicture(uint TextureId, float U0, float V0, float U1, float V1, bool OutlineFits = false);
 
 /// <summary>
 /// The GPU pictures, painted by <see cref="ArtLibrary"/> the first time they are drawn. A sprite's picture (and a
@@ -148,7 +152,8 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
         }
 
         const float size = AtlasPage.Size;
-        return new CachedPicture(pages[^1].Texture.Id, corner.X / size, corner.Y / size, (corner.X + painted.Width) / size, (corner.Y + painted.Height) / size);
+        var outlineFits = SpriteOutline.Margin * Math.Max(painted.Width, painted.Height) <= AtlasPage.Gutter;
+        return new CachedPicture(pages[^1].Texture.Id, corner.X / size, corner.Y / size, (corner.X + painted.Width) / size, (corner.Y + painted.Height) / size, outlineFits);
     }
 
     private CachedPicture OwnTexture(PaintedImage painted)

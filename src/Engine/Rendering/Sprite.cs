@@ -8,5 +8,7 @@ namespace Roadfold.Engine.Rendering;
 /// </summary>
 public sealed record Sprite(string Name, Vector2 Size, Vector2 Pivot)
 {
+    public SpriteShape Shape { get; init; }
+
     public static Sprite Centered(string name, float width, float height) => new(name, new Vector2(width, height), new Vector2(0.5f, 0.5f));
 }

@@ -51,17 +51,17 @@ public static class RougeArt
     public static Sprite LayerNumber(int layer) => new($"{Prefix}tip/{layer}", TipSize, new Vector2(0.5f, 0.5f));
 
     /// <summary>The clear ground near the board.</summary>
-    public static IEnumerable<Sprite> GroundTiles() => Tiles("ground");
+    public static IEnumerable<Sprite> GroundTiles() => Tiles("ground", SpriteShape.Diamond);
 
-    /// <summary>The misty ground at the rings' outer edge, where the board may grow.</summary>
-    public static IEnumerable<Sprite> MistTiles() => Tiles("mist");
+    /// <summary>The misty ground at the rings' outer edge, where the board may grow; its soft edge reaches past the diamond.</summary>
+    public static IEnumerable<Sprite> MistTiles() => Tiles("mist", SpriteShape.Rectangle);
 
-    private static IEnumerable<Sprite> Tiles(string kind)
+    private static IEnumerable<Sprite> Tiles(string kind, SpriteShape shape)
     {
         for (var variant = 0; variant < GroundTileCount; variant++)
         {
             // Pivoted where a block's picture is, the diamond's top corner a cell height above its middle.
-            yield return new Sprite($"{Prefix}{kind}/{variant}", GroundSize, new Vector2(0.5f, 1f));
+            yield return new Sprite($"{Prefix}{kind}/{variant}", GroundSize, new Vector2(0.5f, 1f)) { Shape = shape };
         }
     }
 

@@ -54,5 +54,5 @@ public static class RougeSprites
     /// <summary>Mask frame <paramref name="frame"/> of a decoration on the right side (else the left).</summary>
     public static string DecorationMask(bool right, int frame) => $"{DecorationPrefix}Mask/{(right ? "right" : "left")}/{frame}";
 
-    private static Sprite Prism(string name) => new(name, IsoCell.BlockSize, new Vector2(0.5f, 0.5f));
+    private static Sprite Prism(string name) => new(name, IsoCell.BlockSize, new Vector2(0.5f, 0.5f)) { Shape = SpriteShape.Prism };
 }

@@ -51,6 +51,33 @@ public sealed class RougePictureTests
         Assert.Empty(wrong);
     }
 
+    [Fact]
+    public void Every_block_piece_and_ground_picture_keeps_its_art_inside_its_shapes_outline()
+    {
+        var sprites = Enumerable.Range(0, RougeSprites.BlockPictureCount).SelectMany(entry => (Sprite[])[RougeSprites.Block(entry), RougeSprites.BlockHighlight(entry)])
+            .Concat(Enumerable.Range((int)RougeBlockType.LockableLowerLeft, RougeBlockGroups.LastOnBoard - RougeBlockType.LockableLowerLeft + 1).Select(type => RougeSprites.Imagine((RougeBlockType)type)))
+            .Concat(RougeArt.GroundTiles());
+        var outside = new List<string>();
+        foreach (var sprite in sprites)
+        {
+            Assert.NotEqual(SpriteShape.Rectangle, sprite.Shape);
+            var picture = Library.TryPaint(sprite.Name)!;
+            var hull = SpriteOutline.Hull(sprite.Shape);
+            for (var at = 3; at < picture.Rgba.Length; at += 4)
+            {
+                var (x, y) = ((at / 4) % picture.Width, (at / 4) / picture.Width);
+                var point = new Vector2((x + 0.5f) / picture.Width, 1f - ((y + 0.5f) / picture.Height));
+                if (picture.Rgba[at] > 0 && !SpriteOutline.Contains(hull, point))
+                {
+                    outside.Add($"{sprite.Name} ({x}, {y})");
+                    break;
+                }
+            }
+        }
+
+        Assert.Empty(outside);
+    }
+
     [Theory]
     [MemberData(nameof(SceneSprites))]
     public void Every_scene_picture_is_painted_and_shows_something(string name)
