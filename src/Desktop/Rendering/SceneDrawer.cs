@@ -10,11 +10,18 @@ namespace Roadfold.Desktop.Rendering;
 /// <summary>
 /// Draws the runtime's draw list into the letterboxed view: for each camera in ascending depth, its viewport is
 /// cleared to its background colour (when it clears) and its renderers are drawn in the engine's draw order.
-/// Sprites and meshes use premultiplied alpha (the art is painted that way); text uses plain alpha.
+/// Sprites and meshes use premultiplied alpha (the art is painted that way); text uses plain alpha. Before a
+/// camera's renderers are coloured, the solid cores of its prism pictures are laid as depth (<see cref="DepthOrder"/>),
+/// nearest first, so that what they cover is never coloured: a software renderer fills a stacked board once, not
+/// three times over.
 /// </summary>
 internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
 {
+    private readonly DepthOrder depth = new();
     private BlendMode blend = BlendMode.Alpha;
+
+    // The camera's sprites, placed once for both passes; kept from frame to frame, grown when a list outgrows it.
+    private PlacedSprite[] placed = [];
 
     /// <summary>Loads what this frame's texts and sprites need; call before <see cref="Raylib.BeginDrawing"/>.</summary>
     public void Prepare(GameRuntime runtime)
@@ -29,7 +36,7 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
                     fonts.Require(text.Text);
                     break;
                 case SpriteRenderer { Sprite: { } sprite } picture when picture.Color.A > 0f:
-                    textures.Want(sprite.Name, picture.Material?.GetTexture(Engine.Rendering.Material.MaskTexture));
+                    textures.Want(sprite, Mask(picture));
                     break;
             }
         }
@@ -40,6 +47,7 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
 
     public void Draw(GameRuntime runtime, Letterbox view)
     {
+        depth.Restart();
         var cameras = runtime.Cameras();
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -58,35 +66,19 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
                 Raylib.DrawRectangle(x, y, width, height, ToRaylib(camera.BackgroundColor with { A = 1f }));
             }
 
-            DrawRenderers(runtime.DrawList.For(camera), projection);
+            DrawCamera(runtime.DrawList.For(camera), projection);
             Raylib.EndScissorMode();
         }
     }
 
     /// <summary>
-    /// Draws <paramref name="renderers"/>, already in draw order, into whatever target is bound (the window or a
-    /// render texture) through one camera's projection; leaves the blend at plain alpha.
+    /// Draws <paramref name="renderers"/>, already in draw order, into whatever target is bound (a render texture
+    /// just cleared) through one camera's projection; leaves the blend at plain alpha.
     /// </summary>
     public void DrawRenderers(IReadOnlyList<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
     {
-        Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            switch (renderers[i].Renderer)
-            {
-                case SpriteRenderer sprite:
-                    DrawSprite(sprite, projection);
-                    break;
-                case TextRenderer text:
-                    DrawText(text, projection);
-                    break;
-                case MeshRenderer mesh:
-                    DrawMesh(mesh, projection);
-                    break;
-            }
-        }
-
-        UseBlend(BlendMode.Alpha);
+        depth.Restart();
+        DrawCamera(renderers, projection);
     }
 
     /// <summary>The colour as raylib bytes with its channels multiplied by its alpha, as the textures are.</summary>
@@ -96,28 +88,93 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         return new Raylib_cs.Color(Byte(colour.R * a), Byte(colour.G * a), Byte(colour.B * a), Byte(a));
     }
 
-    private void DrawSprite(SpriteRenderer renderer, ViewProjection projection)
+    private static string? Mask(SpriteRenderer renderer) => renderer.Material?.GetTexture(Engine.Rendering.Material.MaskTexture);
+
+    private void DrawCamera(IReadOnlyList<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
     {
-        if (renderer.Sprite is not { } sprite || renderer.Color.A <= 0f)
+        Rlgl.DisableBackfaceCulling();
+        if (placed.Length < renderers.Count)
         {
-            return;
+            placed = new PlacedSprite[renderers.Count * 2];
         }
 
-        var world = renderer.Transform.WorldMatrix;
-        var left = -sprite.Pivot.X * sprite.Size.X;
-        var bottom = -sprite.Pivot.Y * sprite.Size.Y;
-        var right = left + sprite.Size.X;
-        var top = bottom + sprite.Size.Y;
-
-        // A grown board holds thousands of pictures; only those that reach into the view are sent to the GPU.
-        var scale = MathF.Max(new Vector2(world.M11, world.M12).Length(), new Vector2(world.M21, world.M22).Length());
-        var radius = (MathF.Max(-left, right) + MathF.Max(-bottom, top)) * scale;
-        if (projection.Misses(new Vector3(world.M41, world.M42, world.M43), radius))
+        PlaceSprites(renderers, projection);
+        for (var i = 0; i < renderers.Count; i++)
         {
-            return;
+            switch (renderers[i].Renderer)
+            {
+                case SpriteRenderer sprite when placed[i].Shown:
+                    DrawSprite(sprite, placed[i], depth.Of(i));
+                    break;
+                case TextRenderer text:
+                    depth.Pause();
+                    DrawText(text, projection);
+                    depth.Resume();
+                    break;
+                case MeshRenderer mesh:
+                    DrawMesh(mesh, projection, depth.Of(i));
+                    break;
+            }
         }
+
+        UseBlend(BlendMode.Alpha);
+        depth.EndCamera(renderers.Count);
+    }
+
+    /// <summary>
+    /// Places every sprite of the list in the window and lays the depth of every solid prism picture's core, the
+    /// nearest first, so that the test turns the rest away early.
+    /// </summary>
+    private void PlaceSprites(IReadOnlyList<(Renderer Renderer, float Z)> renderers, ViewProjection projection)
+    {
+        Span<Vector2> core = stackalloc Vector2[SolidCore.MostCorners];
+        var laying = false;
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            placed[i] = default;
+            if (renderers[i].Renderer is not SpriteRenderer { Sprite: { } sprite } renderer || !SpritePlacement.TryPlace(renderer, projection, out var placement))
+            {
+                continue;
+            }
+
+            var picture = textures.Picture(sprite, Mask(renderer));
+            placed[i] = new PlacedSprite(true, placement, picture);
+            if (!picture.Solid || renderer.Color.A < 1f)
+            {
+                continue;
+            }
+
+            if (!laying)
+            {
+                depth.BeginCores();
+                laying = true;
+            }
+
+            var pixels = placement.Pixels;
+            var count = SolidCore.Corners(
+                sprite.Shape, MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.X), MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.Y), core);
+            var z = depth.Of(i);
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var k = 0; k < count; k++)
+            {
+                var point = placement.At(core[k]);
+                Rlgl.Vertex3f(point.X, point.Y, z);
+            }
+
+            Rlgl.End();
+        }
+
+        if (laying)
+        {
+            depth.EndCores();
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, PlacedSprite placing, float z)
+    {
         // Pictures share page textures, so sprites in a row mostly stay in one batch.
-        var picture = textures.Picture(sprite.Name, renderer.Material?.GetTexture(Engine.Rendering.Material.MaskTexture));
+        var (sprite, placement, picture) = (renderer.Sprite!, placing.Placement, placing.Picture);
         var (u0, u1) = renderer.FlipX ? (picture.U1, picture.U0) : (picture.U0, picture.U1);
         var (vTop, vBottom) = renderer.FlipY ? (picture.V1, picture.V0) : (picture.V0, picture.V1);
 
@@ -129,15 +186,11 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         Rlgl.Begin(DrawMode.Quads);
         SetColour(renderer.Color);
         Rlgl.Normal3f(0f, 0f, 1f);
-        // The picture is flat, so its corners in the window are its bottom left plus shares of its two edges.
-        var origin = projection.ToWindow(Vector3.Transform(new Vector3(left, bottom, 0f), world));
-        var across = projection.ToWindow(Vector3.Transform(new Vector3(right, bottom, 0f), world)) - origin;
-        var up = projection.ToWindow(Vector3.Transform(new Vector3(left, top, 0f), world)) - origin;
         foreach (var corner in outline)
         {
-            var point = origin + (corner.X * across) + (corner.Y * up);
+            var point = placement.At(corner);
             Rlgl.TexCoord2f(u0 + (corner.X * (u1 - u0)), vBottom + (corner.Y * (vTop - vBottom)));
-            Rlgl.Vertex2f(point.X, point.Y);
+            Rlgl.Vertex3f(point.X, point.Y, z);
         }
 
         Rlgl.End();
@@ -172,7 +225,7 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
         Raylib.DrawTextEx(font, renderer.Text, new Vector2(x, anchor.Y - (measured.Y / 2f)), size, spacing, ToRaylib(renderer.Color));
     }
 
-    private void DrawMesh(MeshRenderer renderer, ViewProjection projection)
+    private void DrawMesh(MeshRenderer renderer, ViewProjection projection, float z)
     {
         if (renderer.Mesh is not { } mesh || mesh.Triangles.Length < 3)
         {
@@ -200,7 +253,7 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
                 var uv = hasUv ? mesh.Uv[index] : Vector2.Zero;
                 Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
                 var point = projection.ToWindow(Vector3.Transform(mesh.Vertices[index], world));
-                Rlgl.Vertex2f(point.X, point.Y);
+                Rlgl.Vertex3f(point.X, point.Y, z);
             }
 
             Rlgl.End();
@@ -235,4 +288,6 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
     private static Raylib_cs.Color ToRaylib(EngineColor colour) => new(Byte(colour.R), Byte(colour.G), Byte(colour.B), Byte(colour.A));
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    private readonly record struct PlacedSprite(bool Shown, SpritePlacement Placement, CachedPicture Picture);
 }

@@ -5,10 +5,11 @@ using Roadfold.Engine.Rendering;
 namespace Roadfold.Desktop.Rendering;
 
 /// <summary>
-/// Where a sprite's picture lies: its texture and its corners there, in texture coordinates (v down), and whether
-/// the transparent border around it is wide enough for a shape's outline to reach past its edges.
+/// Where a sprite's picture lies: its texture and its corners there, in texture coordinates (v down); whether the
+/// transparent border around it is wide enough for a shape's outline to reach past its edges; whether its shape
+/// has a <see cref="SolidCore"/> that is wholly opaque.
 /// </summary>
-internal readonly record struct CachedPicture(uint TextureId, float U0, float V0, float U1, float V1, bool OutlineFits = false);
+internal readonly record struct CachedPicture(uint TextureId, float U0, float V0, float U1, float V1, bool OutlineFits = false, bool Solid = false);
 
 /// <summary>
 /// The GPU pictures, painted by <see cref="ArtLibrary"/> the first time they are drawn. A sprite's picture (and a
@@ -22,7 +23,7 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
 {
     private readonly Dictionary<(string Name, string? Mask), CachedPicture> pictures = [];
     private readonly Dictionary<string, Texture2D> meshTextures = [];
-    private readonly List<(string Name, string? Mask)> wanted = [];
+    private readonly List<((string Name, string? Mask) Key, SpriteShape Shape)> wanted = [];
     private readonly List<(AtlasPage Page, Texture2D Texture)> pages = [];
     private readonly List<Texture2D> ownTextures = [];
     private readonly Dictionary<string, bool> wholeMasks = [];
@@ -42,12 +43,13 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
     }
 
     /// <summary>A sprite's picture, cut to the opaque part of <paramref name="mask"/> when there is one.</summary>
-    public CachedPicture Picture(string name, string? mask)
+    public CachedPicture Picture(Sprite sprite, string? mask)
     {
-        var key = (name, WholeOrNull(mask));
+        var key = (sprite.Name, WholeOrNull(mask));
         if (!pictures.TryGetValue(key, out var picture))
         {
-            picture = Place(key, Paint(key));
+            var painted = Paint(key);
+            picture = Place(key, painted, IsSolid(key, painted, sprite.Shape));
             SendPages();
         }
 
@@ -55,12 +57,12 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
     }
 
     /// <summary>Notes a picture the coming frame draws, unless it is painted already.</summary>
-    public void Want(string name, string? mask)
+    public void Want(Sprite sprite, string? mask)
     {
-        var key = (name, WholeOrNull(mask));
-        if (!pictures.ContainsKey(key) && !wanted.Contains(key))
+        var key = (sprite.Name, WholeOrNull(mask));
+        if (!pictures.ContainsKey(key) && !IsWanted(key))
         {
-            wanted.Add(key);
+            wanted.Add((key, sprite.Shape));
         }
     }
 
@@ -73,10 +75,15 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
         }
 
         var painted = new PaintedImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => painted[i] = Paint(wanted[i]));
+        var solid = new bool[wanted.Count];
+        Parallel.For(0, wanted.Count, i =>
+        {
+            painted[i] = Paint(wanted[i].Key);
+            solid[i] = IsSolid(wanted[i].Key, painted[i], wanted[i].Shape);
+        });
         for (var i = 0; i < wanted.Count; i++)
         {
-            Place(wanted[i], painted[i]);
+            Place(wanted[i].Key, painted[i], solid[i]);
         }
 
         wanted.Clear();
@@ -133,10 +140,27 @@ internal sealed class TextureCache(ArtLibrary art) : IDisposable
 
     private PaintedImage Paint((string Name, string? Mask) key) => key.Mask is { } mask ? art.PaintMasked(key.Name, mask) : art.Paint(key.Name);
 
-    private CachedPicture Place((string Name, string? Mask) key, PaintedImage painted)
+    private bool IsWanted((string Name, string? Mask) key)
+    {
+        foreach (var entry in wanted)
+        {
+            if (entry.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture cut by a mask may lose any part of its core.</summary>
+    private static bool IsSolid((string Name, string? Mask) key, PaintedImage painted, SpriteShape shape) =>
+        key.Mask is null && SolidCore.IsSolid(painted, shape);
+
+    private CachedPicture Place((string Name, string? Mask) key, PaintedImage painted, bool solid)
     {
         var picture = key.Mask is null && painted.Width <= AtlasPage.Largest && painted.Height <= AtlasPage.Largest
-            ? OnPage(painted)
+            ? OnPage(painted) with { Solid = solid }
             : OwnTexture(painted);
         pictures[key] = picture;
         return picture;

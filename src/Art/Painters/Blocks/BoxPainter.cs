@@ -14,6 +14,15 @@ internal static class BoxPainter
     public static void Draw(SKCanvas canvas, Palette colours, Vector3 min, Vector3 max, byte alpha = 255)
     {
         var (leftFace, rightFace, topFace) = Faces(min, max);
+        if (alpha == byte.MaxValue)
+        {
+            // The faces' soft edges would leave their meeting lines a little see-through: an opaque box lies
+            // on one solid silhouette.
+            using var under = Silhouette(min, max);
+            using var paint = new SKPaint { IsAntialias = true, Color = colours.Left };
+            canvas.DrawPath(under, paint);
+        }
+
         using (leftFace)
         using (var paint = new SKPaint { IsAntialias = true })
         {
