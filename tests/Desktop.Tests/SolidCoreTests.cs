@@ -34,6 +34,18 @@ public sealed class SolidCoreTests
         Assert.True(solid == SolidCore.IsSolid(image, shape), picture);
     }
 
+    [Theory]
+    [InlineData(SolidCore.LeastInset, SolidCore.LeastInset, SolidCore.MostCorners)]
+    [InlineData(SolidCore.MostInset, SolidCore.LeastInset, 0)]
+    [InlineData(SolidCore.LeastInset, float.PositiveInfinity, 0)]
+    [InlineData(float.NaN, SolidCore.LeastInset, 0)]
+    public void A_picture_drawn_too_small_for_its_inset_or_at_no_size_has_no_core(float insetAcross, float insetUp, int corners)
+    {
+        Span<Vector2> core = stackalloc Vector2[SolidCore.MostCorners];
+
+        Assert.Equal(corners, SolidCore.Corners(SpriteShape.Prism, insetAcross, insetUp, core));
+    }
+
     [Fact]
     public void The_endless_boards_road_blocks_have_solid_cores_and_its_stairs_and_roofs_do_not()
     {

@@ -144,15 +144,20 @@ internal sealed class SceneDrawer(TextureCache textures, FontCache fonts)
                 continue;
             }
 
+            var pixels = placement.Pixels;
+            var count = SolidCore.Corners(
+                sprite.Shape, MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.X), MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.Y), core);
+            if (count == 0)
+            {
+                continue;
+            }
+
             if (!laying)
             {
                 depth.BeginCores();
                 laying = true;
             }
 
-            var pixels = placement.Pixels;
-            var count = SolidCore.Corners(
-                sprite.Shape, MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.X), MathF.Max(SolidCore.LeastInset, SolidCore.WindowInset / pixels.Y), core);
             var z = depth.Of(i);
             Rlgl.CheckRenderBatchLimit(count);
             Rlgl.Begin(DrawMode.Quads);

@@ -19,13 +19,17 @@ internal static class SolidCore
     /// <summary>The inset in window pixels: the blur of the smaller mip levels reaches about this far in from the edge.</summary>
     public const float WindowInset = 2.5f;
 
+    /// <summary>Past this inset a core is too small to spare anything (and a picture drawn a few pixels small, or at no size, has none).</summary>
+    public const float MostInset = 0.25f;
+
     /// <summary>
     /// Writes the core of a <paramref name="shape"/> picture, drawn in by the shares given, as quads into
-    /// <paramref name="corners"/> ((0, 0) the picture's bottom left); the number written, 0 when the shape has no core.
+    /// <paramref name="corners"/> ((0, 0) the picture's bottom left); the number written, 0 when the shape has no
+    /// core or the insets leave none.
     /// </summary>
     public static int Corners(SpriteShape shape, float insetAcross, float insetUp, Span<Vector2> corners)
     {
-        if (shape != SpriteShape.Prism)
+        if (shape != SpriteShape.Prism || !(insetAcross < MostInset && insetUp < MostInset))
         {
             return 0;
         }
